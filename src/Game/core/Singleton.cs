@@ -8,5 +8,5 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
 
     static Singleton() => SingletonRegistry.Register(static () => m_Instance = null);
 
-    public static T Instance => m_Instance ??= new T();
+    public static T Instance => m_Instance ??= SingletonFactory.Make<T>();
 }

@@ -8,7 +8,7 @@ public abstract class SingletonBase<T> where T : SingletonBase<T>, new()
 
     static SingletonBase() => SingletonRegistry.Register(static () => instance = null);
 
-    public static T Instance => instance ??= new T();
+    public static T Instance => instance ??= SingletonFactory.Make<T>();
 
     public virtual void Init() { }
 }
