@@ -188,9 +188,19 @@ public class MessageTests
     [InlineData("")]
     [InlineData(null)]
     [InlineData("{")]
+    [InlineData("""{"SyncMsg":1,"msgJson":"{\"randomSeed\":99999999999}"}""")]
+    [InlineData("""{"SyncMsg":1e400}""")]
+    [InlineData("""{"SyncMsg":99999999999999999999999}""")]
     public void Room_text_that_is_not_a_seed_proposal_is_ignored(string? text)
     {
         Assert.False(NetSync_Msg.TryReadReadySync(text, out var ready));
         Assert.Null(ready);
+    }
+
+    [Fact]
+    public void Deeply_nested_room_text_is_ignored()
+    {
+        var text = "{\"SyncMsg\":1,\"msgJson\":" + new string('[', 5000) + new string(']', 5000) + "}";
+        Assert.False(NetSync_Msg.TryReadReadySync(text, out _));
     }
 }

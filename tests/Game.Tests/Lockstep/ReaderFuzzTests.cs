@@ -181,6 +181,33 @@ public class ReaderFuzzTests
         Assert.InRange(accepted, 1, Inputs - 1);
     }
 
+    [Fact]
+    public void Room_message_reader_never_throws_on_mutated_texts()
+    {
+        var random = new Random(9);
+        const string alphabet = "{}[]\":,\\0123456789eE.-+ ntrufalsSyncMsgjo";
+        for (var i = 0; i < 20_000; i++)
+        {
+            var chars = new StringBuilder(NetSync_Msg.ReadySyncText(random.Next()));
+            for (var edits = random.Next(1, 4); edits > 0; edits--)
+            {
+                var at = random.Next(chars.Length);
+                if (random.Next(2) == 0)
+                {
+                    chars[at] = alphabet[random.Next(alphabet.Length)];
+                }
+                else
+                {
+                    chars.Remove(at, 1);
+                }
+            }
+            if (NetSync_Msg.TryReadReadySync(chars.ToString(), out var ready))
+            {
+                Assert.NotNull(ready);
+            }
+        }
+    }
+
     private static string RandomText(Random random)
     {
         var chars = new char[random.Next(24)];
