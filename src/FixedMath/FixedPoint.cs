@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
 namespace FixedMath;
@@ -61,6 +62,7 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
         return value.RV < 0 ? -whole : whole;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator +(FixedPoint a, FixedPoint b)
     {
         long r = unchecked(a.RV + b.RV);
@@ -68,6 +70,7 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
         return FromRaw(r);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator -(FixedPoint a, FixedPoint b)
     {
         long r = unchecked(a.RV - b.RV);
@@ -80,19 +83,15 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
     public static FixedPoint operator +(FixedPoint a) => a;
 
     /// <summary>The exact product rounded to the nearest raw unit (ties toward +infinity), saturating.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator *(FixedPoint a, FixedPoint b)
     {
         long hi = Math.BigMul(a.RV, b.RV, out long lo);
-        // The product is hi:lo / 2^64; shifting right by 32 fits in 64 bits only when hi is in [-2^31, 2^31).
-        if (hi >> 31 != hi >> 63) return hi < 0 ? MinValue : MaxValue;
-        ulong ulo = (ulong)lo;
-        long r = (hi << 32) | (long)(ulo >> 32);
-        if ((ulo & 0x8000_0000UL) != 0)
-        {
-            if (r == long.MaxValue) return MaxValue;
-            r++;
-        }
-        return FromRaw(r);
+        // The product is hi:lo / 2^64; shifted right by 32 it fits in 64 bits only when hi is in [-2^31, 2^31).
+        long r = (hi << 32) | (long)((ulong)lo >> 32);
+        long rounded = r + (long)(((ulong)lo >> 31) & 1);
+        if ((ulong)(hi + (1L << 31)) >> 32 != 0 || rounded < r) return hi < 0 ? MinValue : MaxValue;
+        return FromRaw(rounded);
     }
 
     /// <summary>The exact quotient rounded to the nearest raw unit (ties away from zero), saturating; see the type for zero divisors.</summary>
