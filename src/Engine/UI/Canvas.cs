@@ -38,7 +38,11 @@ public sealed class Canvas : Component
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"Canvas '{GameObject.Path}' needs a RectTransform; give its node \"transform\": {{\"type\": \"RectTransform\"}}.");
 
-    protected internal override void OnEnable() => CanvasSystem.Current.Register(this);
+    protected internal override void OnEnable()
+    {
+        CanvasSystem.Current.Register(this);
+        _ = EventSystem.Current; // pointer routing exists wherever a canvas does
+    }
 
     protected internal override void OnDisable() => CanvasSystem.Current.Unregister(this);
 }
