@@ -1,0 +1,20 @@
+namespace Engine.UI;
+
+// Components answer pointer events by implementing these; the event system sends each event to the
+// nearest object, from the hit object up through its parents, that has an enabled handler of its kind.
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData data); }
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData data); }
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData data); }
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData data); }
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData data); }
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData data); }
+
+public interface IDragHandler { void OnDrag(PointerEventData data); }
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData data); }
