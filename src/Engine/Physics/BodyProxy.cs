@@ -82,7 +82,7 @@ internal sealed class BodyProxy
         _colliders.Insert(index < 0 ? _colliders.Count : index, collider);
         Body.AddShape(placed, MassInertiaUpdateMode.Preserve);
         UpdateMass();
-        UpdateThickness();
+        UpdateSurface();
     }
 
     public void Detach(Collider collider)
@@ -93,7 +93,7 @@ internal sealed class BodyProxy
         collider.Shape = null;
         collider.Proxy = null;
         UpdateMass();
-        UpdateThickness();
+        UpdateSurface();
     }
 
     public void UpdateMass()
@@ -160,12 +160,23 @@ internal sealed class BodyProxy
         Body.Orientation = SyncedRotation;
     }
 
-    private void UpdateThickness()
+    // The library keeps one surface per body and lets the greater friction and bounciness of a
+    // pair win; a body made of several colliders takes the greatest of its own.
+    private void UpdateSurface()
     {
         var thinnest = float.MaxValue;
+        var friction = 0f;
+        var bounciness = 0f;
         foreach (var c in _colliders)
-            if (!c.IsTrigger)
-                thinnest = MathF.Min(thinnest, c.Thickness(c.Transform.LossyScale));
+        {
+            if (c.IsTrigger)
+                continue;
+            thinnest = MathF.Min(thinnest, c.Thickness(c.Transform.LossyScale));
+            friction = MathF.Max(friction, c.Friction);
+            bounciness = MathF.Max(bounciness, c.Bounciness);
+        }
         Thickness = thinnest == float.MaxValue ? DefaultThickness : thinnest;
+        Body.Friction = friction;
+        Body.Restitution = Math.Clamp(bounciness, 0f, 1f);
     }
 }

@@ -26,11 +26,12 @@ public abstract class Collider : Component
         set { _isTrigger = value; MarkChanged(); }
     }
 
-    /// <summary>Surface used by contacts; null means friction 0.6 and no bounce.</summary>
+    /// <summary>Surface used by contacts; null means friction 0.6 and no bounce. Changes to the material's
+    /// values take effect when it is assigned again.</summary>
     public PhysicMaterial? Material
     {
         get => _material;
-        set => _material = value;
+        set { _material = value; MarkChanged(); }
     }
 
     /// <summary>The rigid body this collider belongs to; null while it is static or not enabled.</summary>

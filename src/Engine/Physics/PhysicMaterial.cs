@@ -1,7 +1,7 @@
 namespace Engine.Physics;
 
-/// <summary>Surface of a collider. Where two colliders touch, their frictions are averaged and the
-/// greater bounciness wins, so a bouncy ball bounces on a dead floor.</summary>
+/// <summary>Surface of a collider. Where two bodies touch, the greater friction and the greater
+/// bounciness of the two win, so a bouncy ball bounces on a dead floor.</summary>
 public sealed class PhysicMaterial
 {
     public const float DefaultFriction = 0.6f;

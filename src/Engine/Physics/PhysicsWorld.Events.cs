@@ -1,6 +1,4 @@
 using Engine.Core;
-using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics;
 
@@ -75,16 +73,6 @@ public sealed partial class PhysicsWorld
 
     private static TargetPair Targets(GameObject colliderObject, GameObject? bodyObject) =>
         new(colliderObject, bodyObject == colliderObject ? null : bodyObject);
-
-    /// <summary>Sets a new contact's friction and bounce from the two colliders' materials.</summary>
-    private void ApplyMaterials(Arbiter arbiter)
-    {
-        ref var data = ref arbiter.Handle.Data;
-        if (!_byShape.TryGetValue(data.Key.Key1, out var a) || !_byShape.TryGetValue(data.Key.Key2, out var b))
-            return;
-        data.Friction = (a.Friction + b.Friction) * 0.5f;
-        data.Restitution = MathF.Max(a.Bounciness, b.Bounciness);
-    }
 
     /// <summary>The one or two objects that hear one side of a contact, without a list per call.</summary>
     private readonly struct TargetPair(GameObject first, GameObject? second)

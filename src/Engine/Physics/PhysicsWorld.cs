@@ -73,7 +73,6 @@ public sealed partial class PhysicsWorld
     internal void Add(RigidBody body)
     {
         var proxy = new BodyProxy(_world, body.Transform, body);
-        proxy.Body.BeginCollide += ApplyMaterials;
         body.Proxy = proxy;
         _moving.Add(proxy);
         // Colliders below may have been static or part of a body higher up; they move to this one.
@@ -143,8 +142,7 @@ public sealed partial class PhysicsWorld
         else
         {
             proxy = new BodyProxy(_world, collider.Transform, owner: null);
-            proxy.Body.BeginCollide += ApplyMaterials;
-            _static.Add(proxy);
+                _static.Add(proxy);
         }
         proxy.Attach(collider);
         _byShape[collider.Shape!.ShapeId] = collider;
