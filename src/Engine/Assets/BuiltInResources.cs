@@ -2,21 +2,25 @@ using Engine.Core;
 
 namespace Engine.Assets;
 
-/// <summary>The resources shipped beside the executable (the Resources folder made from content/Resources),
+/// <summary>The resources shipped beside the executable (content/Resources, copied there by the build),
 /// found by their path without extension: "Config/GameData", "Prefabs/UI/Panel/UILoadingPanel".</summary>
 public static class BuiltInResources
 {
-    public const string FolderName = "Resources";
+    public static readonly string DefaultRoot = Path.Combine(AppContext.BaseDirectory, "content", "Resources");
 
     private static readonly Dictionary<(string, Type), object> Cache = [];
     private static string? _root;
 
-    static BuiltInResources() => EngineLoop.Resetting += Cache.Clear;
+    static BuiltInResources() => EngineLoop.Resetting += () =>
+    {
+        Cache.Clear();
+        _root = null;
+    };
 
-    /// <summary>The folder searched; by default "Resources" beside the executable.</summary>
+    /// <summary>The folder searched; tests point it at their fixtures until the next engine loop.</summary>
     public static string Root
     {
-        get => _root ?? Path.Combine(AppContext.BaseDirectory, FolderName);
+        get => _root ?? DefaultRoot;
         set
         {
             _root = Path.GetFullPath(value);

@@ -103,6 +103,21 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Save_that_cannot_be_deciphered_is_kept_aside_and_replaced_by_an_empty_object()
+    {
+        File.WriteAllText(SavePath, "not enciphered");
+
+        Assert.Equal("{}", Sealed.Instance.jsonStr);
+        var aside = Assert.Single(Directory.GetFiles(_host.DataDirectory, Save.File + ".corrupt-*"));
+        Assert.Equal("not enciphered", File.ReadAllText(aside));
+        Assert.NotEqual("not enciphered", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void Save_files_live_in_the_engine_data_folder() =>
+        Assert.Equal(_host.DataDirectory + "/", DataFolder.RootPath);
+
+    [Fact]
     public void Data_set_without_file_backing_never_touches_its_file()
     {
         File.WriteAllText(SavePath, "untouched");
