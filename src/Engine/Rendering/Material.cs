@@ -18,7 +18,10 @@ public sealed class Material : IAsset
     private readonly Dictionary<string, Vector4> _vectors = [];
     private readonly Dictionary<string, Texture2D?> _textures = [];
 
-    public Material(string shader = LitShader, string name = "", string assetPath = "")
+    /// <summary>A white lit material; scene files give its members by name.</summary>
+    public Material() : this(LitShader) { }
+
+    public Material(string shader, string name = "", string assetPath = "")
     {
         Shader = shader;
         Name = name;
