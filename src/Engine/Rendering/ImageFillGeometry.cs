@@ -46,7 +46,8 @@ public static class ImageFillGeometry
         var start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         var sweep = 360f * amount * (clockwise ? -1 : 1);
         var angles = new List<float> { start };
-        for (var corner = -135f; corner < 360f + 225f; corner += 90f)
+        // Corners at 45 + 90k degrees, over every turn the sweep can reach on either side of the start.
+        for (var corner = -405f; corner <= 495f; corner += 90f)
         {
             var delta = clockwise ? start - corner : corner - start;
             if (delta > 0 && delta < Math.Abs(sweep))
