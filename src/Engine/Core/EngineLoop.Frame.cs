@@ -63,7 +63,7 @@ public sealed partial class EngineLoop
     {
         if (_steps.Count == 0)
             return;
-        foreach (var (p, _, step) in _steps.ToArray())
+        foreach (var (p, _, step) in StepSnapshot)
         {
             if (p != phase)
                 continue;

@@ -71,9 +71,19 @@ public sealed partial class EngineLoop
     {
         var index = _steps.FindLastIndex(s => s.Phase < phase || (s.Phase == phase && s.Order <= order)) + 1;
         _steps.Insert(index, (phase, order, step));
+        _stepSnapshot = null;
     }
 
-    public void RemoveStep(Action step) => _steps.RemoveAll(s => s.Step == step);
+    public void RemoveStep(Action step)
+    {
+        _steps.RemoveAll(s => s.Step == step);
+        _stepSnapshot = null;
+    }
+
+    /// <summary>The steps as they stood when the frame reached them; remade only after a change.</summary>
+    private (FramePhase Phase, int Order, Action Step)[] StepSnapshot => _stepSnapshot ??= [.. _steps];
+
+    private (FramePhase Phase, int Order, Action Step)[]? _stepSnapshot;
 
     /// <summary>Asks the loop to leave: at the end of this frame every component hears the quit hook,
     /// <see cref="Application.Quitting"/> is raised, and the host stops calling <see cref="Frame"/>.</summary>

@@ -9,18 +9,24 @@ public sealed class HeadlessHost
     private readonly ManualClock _clock = new();
 
     /// <summary>Makes a fresh engine loop current. Scenes are read from <paramref name="scenes"/>
-    /// (default: the Scenes folder beside the executable).</summary>
-    public HeadlessHost(ISceneSource? scenes = null, float frameSeconds = DefaultFrameSeconds)
+    /// (default: the Scenes folder beside the executable); saves and preferences go to
+    /// <paramref name="dataDirectory"/> (default: a new empty folder under the system's temp folder).</summary>
+    public HeadlessHost(ISceneSource? scenes = null, float frameSeconds = DefaultFrameSeconds, string? dataDirectory = null)
     {
         if (frameSeconds <= 0)
             throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "A frame must last a positive time.");
         FrameSeconds = frameSeconds;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("court-duo-").FullName;
+        DataPaths.SetPersistent(DataDirectory);
+        Preferences.Reset();
         Loop = new EngineLoop(_clock);
         if (scenes is not null)
             Loop.Scenes.Source = scenes;
     }
 
     public EngineLoop Loop { get; }
+
+    public string DataDirectory { get; }
 
     public float FrameSeconds { get; set; }
 

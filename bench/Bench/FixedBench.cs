@@ -1,0 +1,129 @@
+using BenchmarkDotNet.Attributes;
+using FixedMath;
+using FixedPhysics;
+using FixedPhysics.Shapes;
+
+namespace Bench;
+
+// Fixed-point scalar operations beside the same double operations, over the same 1024 operands.
+[MemoryDiagnoser]
+public class FixedPointOpsBench
+{
+    private const int Count = 1024;
+    private readonly FixedPoint[] _fixedA = new FixedPoint[Count], _fixedB = new FixedPoint[Count];
+    private readonly double[] _doubleA = new double[Count], _doubleB = new double[Count];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var random = new Random(1);
+        for (int i = 0; i < Count; i++)
+        {
+            double a = random.NextDouble() * 200 - 100, b = random.NextDouble() * 20 + 0.5;
+            _doubleA[i] = a;
+            _doubleB[i] = b;
+            _fixedA[i] = FixedPoint.FromRaw((long)(a * 4294967296.0));
+            _fixedB[i] = FixedPoint.FromRaw((long)(b * 4294967296.0));
+        }
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Count)]
+    public double DoubleMultiply()
+    {
+        double sum = 0;
+        for (int i = 0; i < Count; i++) sum += _doubleA[i] * _doubleB[i];
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public FixedPoint FixedMultiply()
+    {
+        FixedPoint sum = 0;
+        for (int i = 0; i < Count; i++) sum += _fixedA[i] * _fixedB[i];
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public double DoubleDivide()
+    {
+        double sum = 0;
+        for (int i = 0; i < Count; i++) sum += _doubleA[i] / _doubleB[i];
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public FixedPoint FixedDivide()
+    {
+        FixedPoint sum = 0;
+        for (int i = 0; i < Count; i++) sum += _fixedA[i] / _fixedB[i];
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public double DoubleSqrt()
+    {
+        double sum = 0;
+        for (int i = 0; i < Count; i++) sum += Math.Sqrt(_doubleB[i]);
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public FixedPoint FixedSqrt()
+    {
+        FixedPoint sum = 0;
+        for (int i = 0; i < Count; i++) sum += FixedPoint.Sqrt(_fixedB[i]);
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public double DoubleSin()
+    {
+        double sum = 0;
+        for (int i = 0; i < Count; i++) sum += Math.Sin(_doubleA[i]);
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = Count)]
+    public FixedPoint FixedSin()
+    {
+        FixedPoint sum = 0;
+        for (int i = 0; i < Count; i++) sum += FixedPoint.Sin(_fixedA[i]);
+        return sum;
+    }
+}
+
+// 3,000 steps of four capsules and a sphere thrown onto a kinematic ground box.
+[MemoryDiagnoser]
+public class FixedSpaceBench
+{
+    private Space _space = null!;
+
+    [IterationSetup]
+    public void Setup()
+    {
+        _space = new Space { Gravity = new FixedVector3(0, FixedPoint.FromRaw(-42133629173), 0) }; // -9.81
+        _space.Add(new RigidBody(new BoxShape(100, 2, 100), new FixedVector3(0, -1, 0), 0));
+        for (int i = 0; i < 4; i++)
+        {
+            var capsule = new RigidBody(new CapsuleShape(2, FixedPoint.Half), new FixedVector3(i * 2 - 3, 2 + i, i % 2), 1)
+            {
+                LinearVelocity = new FixedVector3(1 - i, 0, i - 2),
+                AngularVelocity = new FixedVector3(0, 0, i),
+            };
+            _space.Add(capsule);
+        }
+        var ball = new RigidBody(new SphereShape(FixedPoint.Half), new FixedVector3(0, 8, 0), 1)
+        {
+            Material = new Material(1, FixedPoint.Half, FixedPoint.Half),
+            LinearVelocity = new FixedVector3(FixedPoint.Half, 0, FixedPoint.Half),
+        };
+        _space.Add(ball);
+    }
+
+    [Benchmark(Baseline = true)]
+    public FixedVector3 Steps3000()
+    {
+        for (int i = 0; i < 3000; i++) _space.Update();
+        return _space.Bodies[^1].StoredPosition;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine.Core;
+using Engine.Rendering;
+using Newtonsoft.Json;
+
+namespace Engine.Assets;
+
+/// <summary>Turns an asset file's bytes into the object a caller asks for. Texts, templates and PNG
+/// images are built in; the engine's other modules register their kinds (clips, controllers, trees,
+/// sounds, fonts). A type without a decoder is read as a JSON record of that type (data assets).</summary>
+public static class AssetDecoders
+{
+    public delegate object Decoder(byte[] bytes, string path);
+
+    private static readonly Dictionary<Type, Decoder> ByType = [];
+    private static readonly Dictionary<string, Type> ByExtension = new(StringComparer.OrdinalIgnoreCase);
+
+    static AssetDecoders()
+    {
+        Register<TextAsset>((b, p) => new TextAsset(b, p), ".txt", ".json", ".csv", ".bytes", ".lua", ".xml", ".md", "");
+        Register<Template>((b, p) => Template.Parse(TextAsset.Decode(b), p), ".prefab");
+        Register<Texture2D>((b, p) => PngDecoder.Decode(b, p), ".png");
+    }
+
+    /// <summary>Registers the decoder of a kind and the file extensions whose untyped loads give that kind.</summary>
+    public static void Register<T>(Func<byte[], string, T> decode, params string[] extensions) where T : class
+    {
+        lock (ByType)
+        {
+            ByType[typeof(T)] = (b, p) => decode(b, p);
+            foreach (var extension in extensions)
+                ByExtension[extension] = typeof(T);
+        }
+    }
+
+    /// <summary>The kind an untyped load of that path gives; text for unknown extensions.</summary>
+    public static Type DefaultType(string path)
+    {
+        lock (ByType)
+            return ByExtension.GetValueOrDefault(Path.GetExtension(path), typeof(TextAsset));
+    }
+
+    /// <summary>Decodes bytes as the wanted type (object or IAsset: by extension). Throws
+    /// <see cref="InvalidDataException"/> naming the path when they are not such an asset.</summary>
+    public static object Decode(byte[] bytes, string path, Type wanted)
+    {
+        var type = wanted == typeof(object) || wanted == typeof(IAsset) ? DefaultType(path) : wanted;
+        Decoder? decoder;
+        lock (ByType)
+            decoder = ByType.GetValueOrDefault(type) ?? ByType.FirstOrDefault(p => type.IsAssignableFrom(p.Key) && p.Key != typeof(TextAsset)).Value;
+        try
+        {
+            if (decoder is not null)
+                return decoder(bytes, path);
+            return JsonConvert.DeserializeObject(TextAsset.Decode(bytes), type, new JsonSerializerSettings { Converters = { new NumericsConverter() } })
+                ?? throw new InvalidDataException($"Asset '{path}' is empty.");
+        }
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"Asset '{path}' is not a valid {type.Name}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>Where a ray met a collider; <see cref="Distance"/> is in world units from the ray's origin.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Transform Transform => Collider.Transform;
+    public RigidBody? Body => Collider.AttachedBody;
+}

@@ -1,0 +1,117 @@
+using FixedMath;
+
+namespace FixedPhysics.Collision;
+
+/// <summary>
+/// A box against a sphere or capsule core, by the box's signed distance field in the box's frame. Along a
+/// segment that distance is convex, so a golden-section search finds its minimum; the segment's ends are
+/// added so a capsule lying on a face rests on two points.
+/// </summary>
+internal static class BoxCoreContacts
+{
+    private const int SearchSteps = 30;
+    private static readonly FixedPoint InverseGolden = FixedPoint.FromRaw(2654435769); // (sqrt(5) - 1) / 2
+    private static readonly FixedPoint MergeDistanceSquared = FixedPoint.FromRaw(429497); // 0.01^2
+
+    /// <summary>Contacts with normals from the box toward the core.</summary>
+    internal static FixedPoint Collide(FixedVector3 halfExtents, FixedRigidTransform box, in Core core,
+        FixedPoint margin, List<Contact>? contacts)
+    {
+        FixedMatrix3x3 m = FixedMatrix3x3.CreateFromQuaternion(box.Orientation);
+        FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - box.Position, m);
+        FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - box.Position, m);
+
+        FixedPoint best = start == end ? 0 : Search(halfExtents, start, end);
+        FixedVector3 deepest = start + (end - start) * best;
+        FixedPoint separation = SignedDistance(halfExtents, deepest) - core.Radius;
+        if (contacts is null || separation > margin) return separation;
+
+        AddContact(halfExtents, deepest, core.Radius, margin, m, box.Position, contacts);
+        if (start != end)
+        {
+            AddContact(halfExtents, start, core.Radius, margin, m, box.Position, contacts);
+            AddContact(halfExtents, end, core.Radius, margin, m, box.Position, contacts);
+        }
+        return separation;
+    }
+
+    private static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
+    {
+        FixedPoint low = 0, high = 1;
+        FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
+        FixedPoint leftValue = SignedDistance(h, start + (end - start) * left);
+        FixedPoint rightValue = SignedDistance(h, start + (end - start) * right);
+        for (int i = 0; i < SearchSteps; i++)
+        {
+            if (leftValue <= rightValue)
+            {
+                high = right;
+                right = left;
+                rightValue = leftValue;
+                left = high - (high - low) * InverseGolden;
+                leftValue = SignedDistance(h, start + (end - start) * left);
+            }
+            else
+            {
+                low = left;
+                left = right;
+                leftValue = rightValue;
+                right = low + (high - low) * InverseGolden;
+                rightValue = SignedDistance(h, start + (end - start) * right);
+            }
+        }
+        return (low + high) / 2;
+    }
+
+    // Negative inside the box: minus the distance to the nearest face.
+    internal static FixedPoint SignedDistance(FixedVector3 h, FixedVector3 p)
+    {
+        FixedPoint qx = FixedPoint.Abs(p.x) - h.x, qy = FixedPoint.Abs(p.y) - h.y, qz = FixedPoint.Abs(p.z) - h.z;
+        var outside = new FixedVector3(FixedPoint.Max(qx, 0), FixedPoint.Max(qy, 0), FixedPoint.Max(qz, 0));
+        return outside.Length() + FixedPoint.Min(FixedPoint.Max(qx, FixedPoint.Max(qy, qz)), 0);
+    }
+
+    private static void AddContact(FixedVector3 h, FixedVector3 p, FixedPoint radius, FixedPoint margin,
+        FixedMatrix3x3 m, FixedVector3 origin, List<Contact> contacts)
+    {
+        if (contacts.Count >= 4) return;
+        FixedVector3 clamped = new(FixedPoint.Clamp(p.x, -h.x, h.x), FixedPoint.Clamp(p.y, -h.y, h.y), FixedPoint.Clamp(p.z, -h.z, h.z));
+        FixedVector3 surface, normal;
+        FixedPoint distance;
+        if (clamped != p)
+        {
+            FixedVector3 offset = p - clamped;
+            distance = offset.Length();
+            surface = clamped;
+            normal = offset / distance;
+        }
+        else
+        {
+            // Inside: leave through the nearest face.
+            int axis = 0;
+            FixedPoint nearest = FixedPoint.Abs(p.x) - h.x;
+            for (int i = 1; i < 3; i++)
+            {
+                FixedPoint q = FixedPoint.Abs(p[i]) - h[i];
+                if (q > nearest)
+                {
+                    nearest = q;
+                    axis = i;
+                }
+            }
+            distance = nearest;
+            FixedPoint sign = p[axis] < 0 ? -1 : 1;
+            normal = default;
+            normal[axis] = sign;
+            surface = p;
+            surface[axis] = sign * h[axis];
+        }
+        FixedPoint depth = radius - distance;
+        if (-depth > margin) return;
+        FixedVector3 local = (surface + p - normal * radius) / 2;
+        FixedVector3 position = FixedMatrix3x3.Transform(local, m) + origin;
+        foreach (Contact kept in contacts)
+            if ((kept.Position - position).LengthSquared() < MergeDistanceSquared) return;
+        contacts.Add(new Contact(position, FixedMatrix3x3.Transform(normal, m), depth));
+    }
+}

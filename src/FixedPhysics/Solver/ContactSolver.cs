@@ -1,0 +1,123 @@
+using FixedMath;
+using FixedPhysics.Collision;
+
+namespace FixedPhysics.Solver;
+
+/// <summary>
+/// Sequential impulses over every contact of the step's solved pairs, in pair and contact order, for a
+/// fixed number of iterations; accumulated impulses are clamped (normal at least zero, each friction
+/// direction within the friction coefficient times the normal impulse).
+/// </summary>
+internal sealed class ContactSolver
+{
+    private static readonly FixedPoint Slop = FixedPoint.FromRaw(21474836); // 0.005: penetration left alone
+    private static readonly FixedPoint CorrectionRate = FixedPoint.FromRaw(858993459); // 0.2 of the excess per step
+    private static readonly FixedPoint MaxCorrectionSpeed = 5;
+    private static readonly FixedPoint BounceThreshold = FixedPoint.FromRaw(2147483648); // 0.5 per second
+    private static readonly FixedPoint StaticSpeedSquared = FixedPoint.FromRaw(171798692); // 0.2^2
+
+    private ContactConstraint[] _constraints = new ContactConstraint[64];
+    private int _count;
+
+    internal void Solve(IReadOnlyList<ContactManifold> manifolds, int iterations, FixedPoint dt)
+    {
+        _count = 0;
+        foreach (ContactManifold manifold in manifolds)
+        {
+            if (manifold.Rule != CollisionRule.Normal) continue;
+            foreach (Contact contact in manifold.ContactList)
+            {
+                if (_count == _constraints.Length) Array.Resize(ref _constraints, _count * 2);
+                _constraints[_count++] = Prepare(manifold.A.Body, manifold.B.Body, contact, dt);
+            }
+        }
+        for (int iteration = 0; iteration < iterations; iteration++)
+            for (int i = 0; i < _count; i++)
+                SolveOne(ref _constraints[i]);
+    }
+
+    private static ContactConstraint Prepare(RigidBody a, RigidBody b, Contact contact, FixedPoint dt)
+    {
+        FixedVector3 offsetA = contact.Position - a.StoredPosition, offsetB = contact.Position - b.StoredPosition;
+        FixedVector3 tangent1 = Segments.Perpendicular(contact.Normal);
+        var c = new ContactConstraint
+        {
+            A = a,
+            B = b,
+            Normal = Row(a, b, offsetA, offsetB, contact.Normal),
+            Tangent1 = Row(a, b, offsetA, offsetB, tangent1),
+            Tangent2 = Row(a, b, offsetA, offsetB, FixedVector3.Cross(contact.Normal, tangent1)),
+        };
+
+        FixedVector3 relative = b.LinearVelocity + FixedVector3.Cross(b.AngularVelocity, offsetB) -
+                                a.LinearVelocity - FixedVector3.Cross(a.AngularVelocity, offsetA);
+        FixedPoint approach = FixedVector3.Dot(relative, contact.Normal);
+        FixedPoint depth = contact.Depth;
+        if (depth > Slop) c.TargetSpeed = FixedPoint.Min((depth - Slop) * CorrectionRate / dt, MaxCorrectionSpeed);
+        else if (depth < 0) c.TargetSpeed = depth / dt; // a speculative gap may close within this step, no more
+        FixedPoint bounciness = a.Material.Bounciness * b.Material.Bounciness;
+        // Bounce when arriving fast enough to touch within this step.
+        if (bounciness > 0 && approach < -BounceThreshold && depth - approach * dt >= 0)
+            c.TargetSpeed = FixedPoint.Max(c.TargetSpeed, -approach * bounciness);
+
+        FixedVector3 sliding = relative - contact.Normal * approach;
+        c.Friction = sliding.LengthSquared() < StaticSpeedSquared
+            ? a.Material.StaticFriction * b.Material.StaticFriction
+            : a.Material.KineticFriction * b.Material.KineticFriction;
+        return c;
+    }
+
+    private static ConstraintRow Row(RigidBody a, RigidBody b, FixedVector3 offsetA, FixedVector3 offsetB, FixedVector3 direction)
+    {
+        var row = new ConstraintRow
+        {
+            Direction = direction,
+            AngularA = FixedVector3.Cross(offsetA, direction),
+            AngularB = FixedVector3.Cross(offsetB, direction),
+        };
+        row.SpinA = a.ApplyInverseInertia(row.AngularA);
+        row.SpinB = b.ApplyInverseInertia(row.AngularB);
+        FixedPoint k = a.InverseMass + b.InverseMass + FixedVector3.Dot(row.AngularA, row.SpinA) + FixedVector3.Dot(row.AngularB, row.SpinB);
+        row.Mass = k > 0 ? 1 / k : 0;
+        return row;
+    }
+
+    private static void SolveOne(ref ContactConstraint c)
+    {
+        ref ConstraintRow n = ref c.Normal;
+        FixedPoint total = FixedPoint.Max(n.Impulse + (c.TargetSpeed - Speed(c.A, c.B, in n)) * n.Mass, 0);
+        Apply(c.A, c.B, in n, total - n.Impulse);
+        n.Impulse = total;
+
+        FixedPoint limit = c.Friction * n.Impulse;
+        SolveTangent(c.A, c.B, ref c.Tangent1, limit);
+        SolveTangent(c.A, c.B, ref c.Tangent2, limit);
+    }
+
+    private static void SolveTangent(RigidBody a, RigidBody b, ref ConstraintRow row, FixedPoint limit)
+    {
+        FixedPoint total = FixedPoint.Clamp(row.Impulse - Speed(a, b, in row) * row.Mass, -limit, limit);
+        Apply(a, b, in row, total - row.Impulse);
+        row.Impulse = total;
+    }
+
+    // Speed of B relative to A along the row's direction at the contact.
+    private static FixedPoint Speed(RigidBody a, RigidBody b, in ConstraintRow row) =>
+        FixedVector3.Dot(b.LinearVelocity - a.LinearVelocity, row.Direction) +
+        FixedVector3.Dot(b.AngularVelocity, row.AngularB) - FixedVector3.Dot(a.AngularVelocity, row.AngularA);
+
+    // The impulse pushes B along the direction and A against it; kinematic bodies do not move.
+    private static void Apply(RigidBody a, RigidBody b, in ConstraintRow row, FixedPoint impulse)
+    {
+        if (a.IsDynamic)
+        {
+            a.LinearVelocity -= row.Direction * (impulse * a.InverseMass);
+            a.AngularVelocity -= row.SpinA * impulse;
+        }
+        if (b.IsDynamic)
+        {
+            b.LinearVelocity += row.Direction * (impulse * b.InverseMass);
+            b.AngularVelocity += row.SpinB * impulse;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game.Core;
+
+/// <summary>Holder of shared text constants; it has none.</summary>
+public sealed class ConStr;

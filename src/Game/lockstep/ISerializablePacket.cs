@@ -1,0 +1,8 @@
+namespace Game.Lockstep;
+
+public interface ISerializablePacket
+{
+    byte[] ToBytes();
+
+    void FromBytes(byte[] bytes);
+}

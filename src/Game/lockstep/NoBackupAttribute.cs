@@ -1,0 +1,7 @@
+namespace Game.Lockstep;
+
+// Marker for the serialisation code generator; nothing reads it at run time.
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = false, Inherited = true)]
+public sealed class NoBackupAttribute : Attribute
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Lockstep;
+
+public enum SyncMsg
+{
+    ReadySync = 1,
+}
