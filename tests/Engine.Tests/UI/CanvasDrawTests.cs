@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using FillMethod = Engine.UI.FillMethod;
+using RichText = Engine.UI.RichText;
 
 namespace Engine.Tests.UI;
 
