@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Assets;
 using Engine.Core;
 using Game.Resources;
@@ -84,23 +85,22 @@ public sealed partial class UIManager
     }
 
     /// <summary>True with the panel when T has a living panel that is open.</summary>
-    public bool TryGetPanel<T>(out T? panel) where T : BasePanel
+    public bool TryGetPanel<T>([NotNullWhen(true)] out T? panel) where T : BasePanel
     {
-        if (alivePanelDict.TryGetValue(KeyOf(typeof(T)), out var alive))
-        {
-            if (!alive.IsClosed && alive is T found)
-            {
-                panel = found;
-                return true;
-            }
-            Log.Info("该面板已关闭");
-        }
-        else
+        panel = null;
+        if (!alivePanelDict.TryGetValue(KeyOf(typeof(T)), out var alive))
         {
             Log.Info("场景中不存在该面板");
+            return false;
         }
-        panel = null;
-        return false;
+        if (alive.IsClosed)
+        {
+            Log.Info("该面板已关闭");
+            return false;
+        }
+        // A layout whose panel component is not a T gives no panel to the caller.
+        panel = alive as T;
+        return panel is not null;
     }
 
     /// <summary>Records an existing panel object as T's living panel and pushes it on the stack, unless T
