@@ -22,11 +22,11 @@ public sealed class HotPatchTests : IDisposable
 
     private string PatchUrl => _server.BaseUrl + "/patch/common";
 
-    private void Offer(byte[] patch, string platform = Desktop)
+    private void Offer(byte[] patch, string? md5 = null)
     {
         _server.Files["/patch/common"] = patch;
         _server.Files["/ServerInfo.xml"] = HotPatchFixture.ServerList(
-            ("common", PatchUrl, "Android;IOS;" + platform, _game.PatchDigest.MD5, _game.PatchDigest.Size));
+            ("common", PatchUrl, "Android;IOS;" + Desktop, md5 ?? _game.PatchDigest.MD5, _game.PatchDigest.Size));
     }
 
     [Fact]
@@ -91,10 +91,14 @@ public sealed class HotPatchTests : IDisposable
     [Theory]
     [InlineData("damaged")]
     [InlineData("missing")]
+    [InlineData("upper-case digest")]
     public void APatchThatNeverArrivesIntactIsFetchedFiveTimesReportedAndNeverUsed(string fault)
     {
         _game.Unpack();
-        Offer(Encoding.UTF8.GetBytes("not the patch"));
+        if (fault == "upper-case digest")
+            Offer(_game.PatchBytes, _game.PatchDigest.MD5.ToUpperInvariant());
+        else
+            Offer(Encoding.UTF8.GetBytes("not the patch"));
         if (fault == "missing")
             _server.Files.TryRemove("/patch/common", out _);
         var reported = new List<string>();
