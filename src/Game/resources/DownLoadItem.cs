@@ -5,12 +5,12 @@ namespace Game.Resources;
 /// <summary>One file to fetch into a folder, saved under the last part of its address.</summary>
 public abstract class DownLoadItem
 {
-    protected string m_Url;
-    protected string m_SavePath;
-    protected string m_FileNameWithoutExt;
-    protected string m_FileExt;
-    protected string m_FileName;
-    protected string m_SaveFilePath;
+    protected readonly string m_Url;
+    protected readonly string m_SavePath;
+    protected readonly string m_FileNameWithoutExt;
+    protected readonly string m_FileExt;
+    protected readonly string m_FileName;
+    protected readonly string m_SaveFilePath;
     protected bool m_StartDownLoad;
 
     protected DownLoadItem(string url, string path)

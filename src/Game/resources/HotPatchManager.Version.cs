@@ -17,7 +17,7 @@ public sealed partial class HotPatchManager
     private VersionInfo? m_GameVersion;
     private Patches? m_CurPatches;
 
-    internal readonly Dictionary<string, Patch> m_HotFixDict = [];
+    private readonly Dictionary<string, Patch> m_HotFixDict = [];
     private readonly List<Patch> m_DownLoadList = [];
     private readonly Dictionary<string, Patch> m_DownLoadDict = [];
     private Dictionary<string, string> m_DownLoadMD5Dict = [];
@@ -48,7 +48,7 @@ public sealed partial class HotPatchManager
         ReadVersion();
 
         var settings = HotPatchSettings.Current;
-        var request = WebClient.Current.Get(settings.ServerAddress + "/ServerInfo.xml", timeoutSeconds: settings.RequestTimeoutSeconds);
+        var request = WebClient.Current.Get(settings.ServerAddress.TrimEnd('/') + "/ServerInfo.xml", timeoutSeconds: settings.RequestTimeoutSeconds);
         yield return Wait.For(request);
         if (!request.IsSuccess)
             Log.Error("Download Error" + request.Error);

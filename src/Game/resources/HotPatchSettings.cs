@@ -12,7 +12,7 @@ public sealed class HotPatchSettings
 
     static HotPatchSettings() => SingletonRegistry.Register(static () => _current = null);
 
-    /// <summary>The update server's base address, without the trailing "/"; HTTPS, or HTTP to this machine.</summary>
+    /// <summary>The update server's base address; HTTPS, or HTTP to this machine only.</summary>
     public string ServerAddress = "";
 
     /// <summary>The token that marks a server file as meant for the desktop build.</summary>
