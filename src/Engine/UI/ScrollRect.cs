@@ -72,9 +72,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    // The drag starts from where the pointer went down, so the content follows the finger exactly.
     public void OnBeginDrag(PointerEventData data)
     {
-        if (Content is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(View, data.Position, out _pointerStart))
+        if (Content is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(View, data.PressPosition, out _pointerStart))
             return;
         _velocity = Vector2.Zero;
         _contentStart = Content.AnchoredPosition;

@@ -43,6 +43,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowGraphic();
     }
 
+    // A group set in code after the toggle woke is joined here, before the first frame.
+    protected internal override void OnStart() => Group?.Register(this);
+
     protected internal override void OnDisable()
     {
         base.OnDisable();
@@ -53,6 +56,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (_isOn == value)
             return;
+        if (IsActiveAndEnabled)
+            Group?.Register(this);
         if (!value && Group is { AllowSwitchOff: false } group && group.IsOnlyOn(this))
             return;
         _isOn = value;

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line: an optional scene name (default "Launcher") and the options below.</summary>
+public sealed record AppOptions
+{
+    public const string DefaultScene = "Launcher";
+
+    public string Scene { get; init; } = DefaultScene;
+    public string? DataDir { get; init; }
+    /// <summary>Folder of scene files; the Scenes folder beside the executable by default.</summary>
+    public string? ScenesDir { get; init; }
+    public string? Screenshot { get; init; }
+    public double After { get; init; }
+    public bool Headless { get; init; }
+    public double? QuitAfter { get; init; }
+
+    public const string Usage =
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS]";
+
+    /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        string? scene = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                    throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+            double Seconds()
+            {
+                var text = Value();
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || double.IsNaN(s))
+                    throw new FormatException($"{arg} needs a number of seconds, not '{text}'.");
+                return s;
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--data-dir": options = options with { DataDir = Value() }; break;
+                    case "--scenes": options = options with { ScenesDir = Value() }; break;
+                    case "--screenshot": options = options with { Screenshot = Value() }; break;
+                    case "--after": options = options with { After = Seconds() }; break;
+                    case "--headless": options = options with { Headless = true }; break;
+                    case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
+                    default:
+                        if (arg.StartsWith('-') || scene is not null)
+                            throw new FormatException($"Unknown argument '{arg}'.");
+                        scene = arg;
+                        break;
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+        if (options.Screenshot is not null && options.Headless)
+        {
+            error = "--screenshot needs the window; leave out --headless.";
+            return false;
+        }
+        options = options with { Scene = scene ?? DefaultScene };
+        return true;
+    }
+}

@@ -1,0 +1,1 @@
+return App.AppRunner.Run(args);

@@ -1,0 +1,29 @@
+using global::App;
+
+namespace Engine.Desktop.Tests.Startup;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Options_are_read_and_the_scene_defaults_to_the_launcher()
+    {
+        Assert.True(AppOptions.TryParse(["--data-dir", "d", "--screenshot", "s.png", "--after", "1.5", "--quit-after", "3"], out var o, out _));
+        Assert.Equal(new AppOptions { DataDir = "d", Screenshot = "s.png", After = 1.5, QuitAfter = 3, Scene = "Launcher" }, o);
+
+        Assert.True(AppOptions.TryParse(["GameScene", "--headless"], out o, out _));
+        Assert.Equal(("GameScene", true), (o.Scene, o.Headless));
+    }
+
+    [Theory]
+    [InlineData("--after")]
+    [InlineData("--after", "soon")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--fullscreen")]
+    [InlineData("One", "Two")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void Bad_command_lines_are_refused(params string[] args)
+    {
+        Assert.False(AppOptions.TryParse(args, out _, out var error));
+        Assert.NotEmpty(error);
+    }
+}

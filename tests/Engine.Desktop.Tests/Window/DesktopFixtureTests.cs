@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop.Tests.Window;
+
+// The fixture scene in a real window under Xvfb (software GL), checked through its screenshot, and
+// the same scene headless. Expected places come from the engine's own camera, so a renderer that
+// mirrored the world (+X drawn to the left) or flipped the overlay would fail here.
+public sealed class DesktopFixtureTests : IDisposable
+{
+    private static readonly string Scenes = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Scenes");
+    private readonly string _folder = Directory.CreateTempSubdirectory("desktop-fixture-").FullName;
+    private readonly List<string> _errors = [];
+
+    public DesktopFixtureTests() => Log.MessageLogged += Collect;
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= Collect;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private void Collect(string message, string stack, LogLevel level)
+    {
+        if (level == LogLevel.Error)
+            _errors.Add(message);
+    }
+
+    [WindowFact]
+    public void Window_screenshot_shows_the_scene_and_the_canvas()
+    {
+        using var display = new VirtualDisplay();
+        Assert.NotNull(display.Display);
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var code = App.AppRunner.Run(["DesktopFixture", "--scenes", Scenes, "--data-dir", _folder, "--screenshot", shot, "--after", "1"]);
+
+        Assert.Equal(0, code);
+        Assert.Empty(_errors);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var expected = ExpectedPlaces();
+            AssertDominant(image, expected.Capsule, channel: 0, "capsule (red)");
+            AssertDominant(image, expected.Sphere, channel: 2, "sphere (blue)");
+            AssertDominant(image, expected.Ground, channel: 1, "ground (green)");
+            var burst = Pixel(image, expected.Burst);
+            Assert.True(burst.R > 150 && burst.G > 130 && burst.B < 110, $"particle burst (yellow) at {expected.Burst}: {burst}");
+            var quad = Pixel(image, new Vector2(120, 60));
+            Assert.True(quad.R > 200 && quad.B > 200 && quad.G < 60, $"canvas quad (magenta): {quad}");
+            Assert.True(BrightPixels(image, OverlayFixture.ChineseRect) > 60, "Chinese label shows no text pixels");
+            Assert.True(BrightPixels(image, OverlayFixture.LatinRect) > 60, "Latin label shows no text pixels");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void Fixture_runs_headless_without_window_or_sound_card()
+    {
+        var code = App.AppRunner.Run(["DesktopFixture", "--scenes", Scenes, "--data-dir", _folder, "--headless", "--quit-after", "1.5"]);
+
+        Assert.Equal(0, code);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void Missing_scene_is_reported_and_no_window_opens()
+    {
+        var output = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(output);
+        try
+        {
+            Assert.Equal(1, App.AppRunner.Run(["NoSuchScene", "--scenes", Scenes, "--data-dir", _folder]));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains("Scene 'NoSuchScene' was not found", output.ToString());
+    }
+
+    // Screen points (origin bottom left) of the fixture's objects, through a camera posed as in the scene.
+    private static (Vector2 Capsule, Vector2 Sphere, Vector2 Ground, Vector2 Burst) ExpectedPlaces()
+    {
+        var host = new HeadlessHost();
+        Screen.SetSize(540, 960);
+        var o = new GameObject("Camera");
+        o.Transform.LocalPosition = new Vector3(0, 3, -8);
+        o.Transform.LocalEulerAngles = new Vector3(15, 0, 0);
+        var camera = o.AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        Vector2 At(Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return new Vector2(p.X, p.Y);
+        }
+        var places = (At(new(-1.5f, 1.2f, 0)), At(new(1.5f, 0.5f, -0.2f)), At(new(0, 0, -3.5f)), At(new(0, 3.2f, 0)));
+        GC.KeepAlive(host);
+        return places;
+    }
+
+    private static Raylib_cs.Color Pixel(Image image, Vector2 bottomLeft) =>
+        Raylib.GetImageColor(image, (int)bottomLeft.X, image.Height - 1 - (int)bottomLeft.Y);
+
+    private static void AssertDominant(Image image, Vector2 at, int channel, string what)
+    {
+        var c = Pixel(image, at);
+        int[] v = [c.R, c.G, c.B];
+        var others = v.Where((_, i) => i != channel).Max();
+        Assert.True(v[channel] > others + 40, $"{what} expected at {at}, found {c}");
+    }
+
+    private static int BrightPixels(Image image, ScreenRect r)
+    {
+        var count = 0;
+        for (var y = (int)r.Y; y < (int)r.YMax; y++)
+            for (var x = (int)r.X; x < (int)r.XMax; x++)
+            {
+                var c = Pixel(image, new Vector2(x, y));
+                if (c.R > 200 && c.G > 200 && c.B > 200)
+                    count++;
+            }
+        return count;
+    }
+}
