@@ -111,8 +111,7 @@ public sealed class LoadSceneService : Singleton<LoadSceneService>
         }
     }
 
-    // The engine reports fractions such as 0.3 and 0.9 a rounding step below their value;
-    // that must not cost a whole per cent, nor hold the switch below 0.9 for ever.
+    // Fractions such as 0.3 come out a rounding step below their value; that must not cost a whole per cent.
     private static int Percent(float progress) => (int)(progress * 100 + 0.001f);
 
     private void EndEarly(string newSceneName)
