@@ -52,6 +52,12 @@ public sealed class Overlay2DTests
         // The middle row and column vanish; the four corners share the rect.
         Assert.Equal(4, overlay.Commands.Count);
         Assert.Equal(new Vector2(5, 5), overlay.Commands[0].P2 - overlay.Commands[0].P0);
+
+        // An atlas region: the border is still counted in texture pixels, not in shares of the region.
+        overlay.Clear();
+        overlay.SlicedImage(new ScreenRect(0, 0, 100, 40), texture, new Vector4(0.5f, 0.5f, 1, 1), new Vector4(8, 8, 8, 8), Color.White);
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.75f, 0.75f), overlay.Commands[0].Uv);
+        Assert.Equal(new Vector4(0.75f, 0.75f, 1, 1), overlay.Commands[8].Uv);
     }
 
     [Fact]
