@@ -54,10 +54,13 @@ public enum Draw2DKind
 }
 
 /// <summary>The 2D layer drawn over the 3D cameras each frame: canvases add commands in the Render
-/// phase, in hierarchy order; the drawing host plays them back and clears the list.</summary>
+/// phase, in hierarchy order, and a drawing host plays them back after it. The list empties itself at
+/// the start of each Render phase, so it holds one frame's commands in every host, drawing or headless.</summary>
 public sealed class Overlay2D
 {
     private readonly List<Draw2D> _commands = [];
+
+    public Overlay2D() => EngineLoop.Current.AddStep(FramePhase.Render, Clear, order: int.MinValue);
 
     public static Overlay2D Current => EngineLoop.Current.Service<Overlay2D>();
 

@@ -36,6 +36,16 @@ public sealed class Overlay2DTests
     }
 
     [Fact]
+    public void The_list_holds_one_frame_of_commands_in_a_host_that_never_plays_it_back()
+    {
+        var host = new HeadlessHost();
+        var overlay = Overlay2D.Current;
+        EngineLoop.Current.AddStep(FramePhase.Render, () => overlay.Quad(new ScreenRect(0, 0, 1, 1), Color.White));
+        host.Step(3);
+        Assert.Single(overlay.Commands);
+    }
+
+    [Fact]
     public void Nine_slice_keeps_corners_and_shrinks_borders_that_do_not_fit()
     {
         var overlay = new Overlay2D();
