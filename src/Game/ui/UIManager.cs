@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Resources;
 
 namespace Game.UI;
 
@@ -11,7 +12,7 @@ namespace Game.UI;
 /// a stack whose top has the focus, and destroys a closed panel when its closed lifetime has run out.
 /// Placed on the interface canvas of the first scene; the canvas's parent, the UI root, survives every
 /// scene load, and with it the manager, its layer roots and every living panel.</summary>
-public sealed partial class UIManager : Component
+public sealed partial class UIManager : Component, ISceneLoadingPanelOpener
 {
     private static UIManager? instance;
 
@@ -59,13 +60,19 @@ public sealed partial class UIManager : Component
         canvas = GetComponent<Canvas>();
         InitUIManager();
         (Transform.Parent ?? Transform).GameObject.KeepAcrossLoads();
+        LoadSceneService.Instance.PanelOpener = this;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;
+        if (LoadSceneService.Instance.PanelOpener == this)
+            LoadSceneService.Instance.PanelOpener = null;
     }
+
+    /// <summary>A scene load that asks for its loading screen opens it from the bundles.</summary>
+    void ISceneLoadingPanelOpener.OpenSceneLoadingPanel() => OpenPanel<UISceneLoadingPanel>();
 
     /// <summary>Registers every class that carries a <see cref="PanelInfoAttribute"/> and derives directly from
     /// <see cref="BasePanel"/>, under its class name; other panel classes cannot be opened.</summary>

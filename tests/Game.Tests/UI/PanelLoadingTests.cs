@@ -135,6 +135,14 @@ public class PanelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ASceneLoadOpensItsLoadingScreenThroughTheManager()
+    {
+        ResourceManager.Instance.Bundles = new FakeBundles((LayoutPath("UISceneLoadingPanel"), BareLayout));
+        LoadSceneService.Instance.PanelOpener!.OpenSceneLoadingPanel();
+        Assert.True(Manager.TryGetPanel<UISceneLoadingPanel>(out _));
+    }
+
+    [Fact]
     public void TheUIRootOutlivesSceneLoadsWithTheManager()
     {
         Assert.Same(_stage.Host.Loop.KeptScene, _stage.Root.Scene);
