@@ -31,16 +31,16 @@ public sealed partial class UIManager : Component, ISceneLoadingPanelOpener
     private readonly Stack<BasePanel> tempStack = new();
     private float timer;
 
+    private static readonly Assembly[] DefaultPanelAssemblies = [typeof(UIManager).Assembly];
+
+    /// <summary>The assemblies whose panel classes are registered: the game's own; tests add theirs.</summary>
+    internal static Assembly[] PanelAssemblies { get; set; } = DefaultPanelAssemblies;
+
     static UIManager() => SingletonRegistry.Register(static () =>
     {
         instance = null;
         PanelAssemblies = DefaultPanelAssemblies;
     });
-
-    private static readonly Assembly[] DefaultPanelAssemblies = [typeof(UIManager).Assembly];
-
-    /// <summary>The assemblies whose panel classes are registered: the game's own; tests add theirs.</summary>
-    internal static Assembly[] PanelAssemblies { get; set; } = DefaultPanelAssemblies;
 
     /// <summary>The manager of the first scene. Nothing creates one on demand.</summary>
     public static UIManager Instance => instance is { IsAlive: true } manager
