@@ -98,7 +98,6 @@ public sealed class DesktopHost
         Loop.Render();
         scene.DrawCameras(RenderWorld.Current);
         overlay.Draw(commands, Screen.Height);
-        commands.Clear();
         TakeScreenshotWhenDue();
         Raylib.EndDrawing();
 

@@ -92,9 +92,7 @@ internal sealed class OverlayRenderer(GpuResources gpu, FontSet fonts)
     // (s, t) in the quad's unit square: bilinear between the corners, linear in the texture rectangle.
     private void Corner(in Draw2D c, Vector4 uv, Vector2 st, bool flipV)
     {
-        var bottom = Vector2.Lerp(c.P0, c.P3, st.X);
-        var top = Vector2.Lerp(c.P1, c.P2, st.X);
-        var p = Vector2.Lerp(bottom, top, st.Y);
+        var p = c.PointAt(st);
         var u = uv.X + (uv.Z - uv.X) * st.X;
         var v = uv.Y + (uv.W - uv.Y) * st.Y;
         Rlgl.TexCoord2f(u, flipV ? 1 - v : v);
@@ -106,7 +104,7 @@ internal sealed class OverlayRenderer(GpuResources gpu, FontSet fonts)
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0)
             return;
         var rect = new ScreenRect(c.P0.X, c.P0.Y, c.P2.X - c.P0.X, c.P2.Y - c.P0.Y);
-        var glyphs = TextLayout.Layout(c.Text, c.FontSize, c.Color, rect, c.Align, c.RichText, c.Wrap, fonts.Advance);
+        var glyphs = TextLayout.Layout(c.Text, c.FontSize, c.Color, rect, c.Align, c.RichText, c.Wrap, fonts.Advance, c.Bold);
         foreach (var g in glyphs)
         {
             var color = ColorConvert.ToRay(g.Color);

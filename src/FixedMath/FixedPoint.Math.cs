@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace FixedMath;
 
 public partial struct FixedPoint
@@ -40,36 +44,76 @@ public partial struct FixedPoint
     public static FixedPoint Sqrt(FixedPoint x)
     {
         if (x.RV <= 0) return Zero;
-        return FromRaw((long)SqrtRound((UInt128)(ulong)x.RV << FractionBits));
+        // The argument in raw units is n = raw 2^32; its normalised top 64 bits are raw shifted by an even count.
+        ulong raw = (ulong)x.RV;
+        int z = BitOperations.LeadingZeroCount(raw) & ~1;
+        return FromRaw((long)SqrtNormalised(raw << z, z + 32, raw >> 32, raw << 32));
     }
 
-    /// <summary>
-    /// round(sqrt(n)) for n below 2^126, by a table seed and three multiply-only Newton steps for
-    /// 1/sqrt, then an exact correction against n.
-    /// </summary>
-    internal static ulong SqrtRound(UInt128 n)
+    internal static ulong SqrtRound(UInt128 n) => SqrtRound((ulong)(n >> 64), (ulong)n);
+
+    /// <summary>round(sqrt(n)) for n = hi:lo below 2^126.</summary>
+    internal static ulong SqrtRound(ulong hi, ulong lo)
     {
-        if (n == UInt128.Zero) return 0;
-        // Even normalisation shift so that m, the top 64 bits, lies in [2^62, 2^64): M = m / 2^64 in [1/4, 1).
-        int shift = (int)UInt128.LeadingZeroCount(n) & ~1;
-        ulong m = (ulong)((n << shift) >> 64);
-        ulong y = FixedTables.RsqrtSeed[(int)(m >> 56) - 64]; // 1/sqrt(M) as Q2.62
-        for (int i = 0; i < 3; i++)
-        {
-            ulong y2 = Math.BigMul(y, y, out _);            // y^2 as Q4.60
-            ulong t = Math.BigMul(m, y2, out _);            // M y^2 as Q4.60
-            ulong e = (3UL << 60) - t;                       // 3 - M y^2 as Q4.60
-            ulong hi = Math.BigMul(y, e, out ulong lo);      // y e as Q?.122 over hi:lo
-            y = (hi << 3) | (lo >> 61);                      // y e / 2 as Q2.62
-        }
-        ulong g = Math.BigMul(m, y, out _);                  // sqrt(M) as Q2.62
-        // sqrt(n) = sqrt(M) 2^(64 - shift/2) = g 2^(2 - shift/2)
+        int shift = (hi != 0 ? BitOperations.LeadingZeroCount(hi) : 64 + BitOperations.LeadingZeroCount(lo)) & ~1;
+        if (shift == 128) return 0;
+        ulong m = shift < 64 ? (hi << shift) | (lo >> (64 - shift)) : lo << (shift - 64);
+        return SqrtNormalised(m, shift, hi, lo);
+    }
+
+    // n = hi:lo = m 2^-shift, with m in [2^62, 2^64) (M = m / 2^64 in [1/4, 1)) and shift even. A table seed
+    // and two or three Newton steps give y just below 1/sqrt(M); then 2 sqrt(n) = 2^(3 - shift/2) M y 2^62 is
+    // known from below to within one unit, which leaves two candidates that one exact comparison decides.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong SqrtNormalised(ulong m, int shift, ulong hi, ulong lo)
+    {
+        if (shift < 18) return SqrtWide(hi, lo, m, shift);
+        ulong y = (ulong)FixedTables.RsqrtSeed[(int)(m >> 54) - 256] << 32; // 1/sqrt(M) as Q2.62, within 2^-10
+        y = RsqrtStep(y, m);
+        y = RsqrtStep(y, m); // short by under 2^-38 of the true value: enough while n < 2^70
+        if (shift < 58) y = RsqrtStep(y, m); // short by under 2^-56: enough while n < 2^110
+        // s = floor(2 sqrt(n) - e) with 0 <= e < 1, so round(sqrt(n)) is t or t + 1: t + 1 when n > t^2 + t.
+        ulong s = MulHigh(m, y) >> ((shift >> 1) - 3);
+        ulong t = (s + 1) >> 1;
+        ulong squareHi = Math.BigMul(t, t, out ulong squareLo);
+        Int128 excess = (Int128)new UInt128(squareHi, squareLo) + t - (Int128)new UInt128(hi, lo);
+        return t + ((ulong)(excess >> 64) >> 63);
+    }
+
+    // One Newton step for 1/sqrt(M), y (3 - M y^2) / 2 in Q2.62. Its exact value never exceeds 1/sqrt(M), and
+    // the 24 units taken off cover the truncated products, so y stays below the true value.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong RsqrtStep(ulong y, ulong m)
+    {
+        ulong my = MulHigh(m, y);  // M y as Q2.62
+        ulong yy = MulHigh(y, y);  // y^2 as Q4.60
+        ulong c = MulHigh(my, yy); // M y^3 as Q6.58
+        return y + (y >> 1) - (c << 3) - 24;
+    }
+
+    // Arguments of 2^110 and above: three steps, then exact steps of the root until n is within its rounding interval.
+    private static ulong SqrtWide(ulong hi, ulong lo, ulong m, int shift)
+    {
+        ulong y = (ulong)FixedTables.RsqrtSeed[(int)(m >> 54) - 256] << 32;
+        for (int i = 0; i < 3; i++) y = RsqrtStep(y, m);
+        ulong g = MulHigh(m, y); // sqrt(M) as Q2.62
         int down = shift / 2 - 2;
         ulong r = down >= 0 ? g >> down : g << -down;
-        while ((UInt128)r * r > n) r--;
-        while ((UInt128)(r + 1) * (r + 1) <= n) r++;
-        // n - r^2 > r means n is past (r + 1/2)^2 = r^2 + r + 1/4.
-        if (n - (UInt128)r * r > r) r++;
+        ulong squareHi = Math.BigMul(r, r, out ulong squareLo);
+        Int128 d = (Int128)new UInt128(hi, lo) - (Int128)new UInt128(squareHi, squareLo); // n - r^2
+        while (d > (Int128)r)
+        {
+            d -= (Int128)r + r + 1;
+            r++;
+        }
+        while (d <= -(Int128)r)
+        {
+            r--;
+            d += (Int128)r + r + 1;
+        }
         return r;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong MulHigh(ulong a, ulong b) => Bmi2.X64.IsSupported ? Bmi2.X64.MultiplyNoFlags(a, b) : Math.BigMul(a, b, out _);
 }

@@ -86,12 +86,11 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator *(FixedPoint a, FixedPoint b)
     {
-        long hi = Math.BigMul(a.RV, b.RV, out long lo);
-        // The product is hi:lo / 2^64; shifted right by 32 it fits in 64 bits only when hi is in [-2^31, 2^31).
-        long r = (hi << 32) | (long)((ulong)lo >> 32);
-        long rounded = r + (long)(((ulong)lo >> 31) & 1);
-        if ((ulong)(hi + (1L << 31)) >> 32 != 0 || rounded < r) return hi < 0 ? MinValue : MaxValue;
-        return FromRaw(rounded);
+        Int128 product = Math.BigMul(a.RV, b.RV) + (1L << 31);
+        long hi = (long)(product >> 64);
+        // The product plus half a raw unit, over 2^64 in hi; shifted right by 32 it fits in 64 bits only when hi is in [-2^31, 2^31).
+        if (hi != (int)hi) return hi < 0 ? MinValue : MaxValue;
+        return FromRaw((long)(product >> 32));
     }
 
     /// <summary>The exact quotient rounded to the nearest raw unit (ties away from zero), saturating; see the type for zero divisors.</summary>

@@ -92,21 +92,25 @@ public struct FixedVector3 : IEquatable<FixedVector3>
     // Sum of squared raw values is the squared length in Q64; its square root is the length in Q32.
     internal static FixedPoint LengthOf(long a, long b, long c, long d = 0)
     {
-        UInt128 sum = Square(a);
-        foreach (long raw in (ReadOnlySpan<long>)[b, c, d])
-        {
-            UInt128 square = Square(raw);
-            if (sum > UInt128.MaxValue - square) return FixedPoint.MaxValue;
-            sum += square;
-        }
-        if (sum >> 126 != UInt128.Zero) return FixedPoint.MaxValue;
-        return FixedPoint.FromRaw((long)FixedPoint.SqrtRound(sum));
+        ulong hi = 0, lo = 0, carry = 0;
+        AddSquare(a, ref hi, ref lo, ref carry);
+        AddSquare(b, ref hi, ref lo, ref carry);
+        AddSquare(c, ref hi, ref lo, ref carry);
+        AddSquare(d, ref hi, ref lo, ref carry);
+        if ((hi >> 62 | carry) != 0) return FixedPoint.MaxValue;
+        return FixedPoint.FromRaw((long)FixedPoint.SqrtRound(hi, lo));
     }
 
-    private static UInt128 Square(long raw)
+    // Adds raw^2 to hi:lo; a carry out of the 128 bits is kept in carry.
+    private static void AddSquare(long raw, ref ulong hi, ref ulong lo, ref ulong carry)
     {
         ulong m = FixedPoint.Magnitude(raw);
-        return (UInt128)m * m;
+        ulong squareHi = Math.BigMul(m, m, out ulong squareLo);
+        ulong sumLo = lo + squareLo;
+        ulong sumHi = hi + squareHi + (sumLo < lo ? 1UL : 0UL);
+        carry |= sumHi < hi ? 1UL : 0UL;
+        hi = sumHi;
+        lo = sumLo;
     }
 
     public readonly bool Equals(FixedVector3 other) => this == other;

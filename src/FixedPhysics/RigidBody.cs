@@ -42,6 +42,12 @@ public sealed partial class RigidBody
     /// <summary>The space the body is in, or null.</summary>
     public Space? Space { get; internal set; }
 
+    // Order of joining the space: the body list is in this order, and so are the pairs.
+    internal long Serial { get; set; }
+
+    // How far the body moves in the current step at its speed after gravity and damping.
+    internal FixedPoint Reach { get; set; }
+
     public bool IsDynamic { get; }
 
     /// <summary>Zero for a kinematic body.</summary>

@@ -42,6 +42,28 @@ public class FixedPointFunctionTests
     [InlineData(-(4L << 32), 0L)]
     public void Sqrt_known_values(long raw, long expected) => Assert.Equal(expected, FixedPoint.Sqrt(FixedPoint.FromRaw(raw)).RV);
 
+    // The 128-bit root behind Sqrt and vector lengths is correctly rounded over its whole range: random
+    // arguments of every size, and the squares and half-way points (t^2 + t, t^2 + t + 1) where rounding turns.
+    [Fact]
+    public void Wide_square_root_rounds_to_nearest()
+    {
+        var random = new Random(13);
+        var arguments = new List<UInt128> { 1, 2, 3, (UInt128.One << 126) - 1, UInt128.One << 124, ulong.MaxValue, (UInt128)ulong.MaxValue + 1 };
+        for (int i = 0; i < 20000; i++)
+        {
+            UInt128 n = new UInt128((ulong)random.NextInt64(), (ulong)random.NextInt64()) >> random.Next(2, 127);
+            ulong t = (ulong)(n >> 64 == 0 ? (ulong)n >> 32 : (ulong)(n >> 64)) | 1;
+            arguments.AddRange([n, (UInt128)t * t, (UInt128)t * t + t, (UInt128)t * t + t + 1, (UInt128)t * t - 1]);
+        }
+        foreach (UInt128 n in arguments)
+        {
+            if (n == 0 || n >> 126 != 0) continue;
+            BigInteger floor = IntegerSqrt(n);
+            BigInteger expected = (BigInteger)n - floor * floor > floor ? floor + 1 : floor;
+            Assert.True(expected == FixedPoint.SqrtRound(n), $"round(sqrt({n})): expected {expected}, got {FixedPoint.SqrtRound(n)}");
+        }
+    }
+
     private static BigInteger IntegerSqrt(BigInteger n)
     {
         if (n.IsZero) return 0;

@@ -6,7 +6,7 @@ namespace FixedPhysics.Tests;
 public class DeterminismTests
 {
     // Pinned: any change to the step's arithmetic or order shows here. Same value in Debug and Release.
-    private const ulong SixBodyHash = 17314993063665181945;
+    private const ulong SixBodyHash = 5984850950478083103;
 
     private static ulong Run()
     {

@@ -1,12 +1,19 @@
+using Engine.AI;
+using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.Timeline;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Newtonsoft.Json;
 
 namespace Engine.Assets;
 
-/// <summary>Turns an asset file's bytes into the object a caller asks for. Texts, templates and PNG
-/// images are built in; the engine's other modules register their kinds (clips, controllers, trees,
-/// sounds, fonts). A type without a decoder is read as a JSON record of that type (data assets).</summary>
+/// <summary>Turns an asset file's bytes into the object a caller asks for. The engine's own kinds are
+/// listed here, so every loader knows them without further set-up (docs/asset-kinds.md); other code may
+/// add its kinds with <see cref="Register{T}"/>. A type without a decoder is read as a JSON record of that
+/// type (data assets).</summary>
 public static class AssetDecoders
 {
     public delegate object Decoder(byte[] bytes, string path);
@@ -19,7 +26,17 @@ public static class AssetDecoders
         Register<TextAsset>((b, p) => new TextAsset(b, p), ".txt", ".json", ".csv", ".bytes", ".lua", ".xml", ".md", "");
         Register<Template>((b, p) => Template.Parse(TextAsset.Decode(b), p), ".prefab");
         Register<Texture2D>((b, p) => PngDecoder.Decode(b, p), ".png");
+        // A PNG asked for as a sprite: the whole image, no border. Untyped loads of ".png" stay textures.
+        Register<Sprite>((b, p) => Sprite.FromPng(b, p));
+        Register<AnimationClip>((b, p) => AnimationClip.Parse(TextAsset.Decode(b), p), ".anim");
+        Register<TimelineAsset>((b, p) => TimelineAsset.Parse(TextAsset.Decode(b), p), ".playable", ".timeline");
+        Register<AnimatorController>((b, p) => AnimatorController.Parse(TextAsset.Decode(b), p), ".controller");
+        Register<ExternalBehaviour>((b, p) => ExternalBehaviour.Parse(TextAsset.Decode(b), p), ".tree");
+        Register<AudioClip>(DecodeAudio, ".wav", ".ogg");
     }
+
+    private static AudioClip DecodeAudio(byte[] bytes, string path) =>
+        AudioClip.TryLoad(bytes, path, out var clip, out var error) ? clip : throw new InvalidDataException(error);
 
     /// <summary>Registers the decoder of a kind and the file extensions whose untyped loads give that kind.</summary>
     public static void Register<T>(Func<byte[], string, T> decode, params string[] extensions) where T : class

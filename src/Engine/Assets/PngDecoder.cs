@@ -4,7 +4,9 @@ using Engine.Rendering;
 
 namespace Engine.Assets;
 
-/// <summary>Reads non-interlaced PNG images of every colour type at bit depths up to 8 into RGBA textures.</summary>
+/// <summary>Reads non-interlaced PNG images of every colour type at bit depths up to 8 into RGBA textures,
+/// with transparency from a palette's alpha or a grey or RGB colour key. Other forms and damaged files
+/// are refused with an <see cref="InvalidDataException"/> naming the path.</summary>
 public static class PngDecoder
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
@@ -14,7 +16,7 @@ public static class PngDecoder
         if (png.Length < 8 || !png.AsSpan(0, 8).SequenceEqual(Signature))
             throw new InvalidDataException($"'{path}' is not a PNG image.");
         int width = 0, height = 0, depth = 0, colourType = 0;
-        byte[]? palette = null, paletteAlpha = null;
+        byte[]? palette = null, transparency = null;
         using var compressed = new MemoryStream();
         var at = 8;
         while (at + 8 <= png.Length)
@@ -40,7 +42,7 @@ public static class PngDecoder
                     palette = data.ToArray();
                     break;
                 case "tRNS":
-                    paletteAlpha = data.ToArray();
+                    transparency = data.ToArray();
                     break;
                 case "IDAT":
                     compressed.Write(data);
@@ -71,9 +73,9 @@ public static class PngDecoder
                 {
                     case 0:
                     {
-                        var g = Sample(rows, row, x, depth);
-                        rgba[o] = rgba[o + 1] = rgba[o + 2] = g;
-                        rgba[o + 3] = 255;
+                        var g = SampleRaw(rows, row, x, depth);
+                        rgba[o] = rgba[o + 1] = rgba[o + 2] = (byte)(g * 255 / ((1 << depth) - 1));
+                        rgba[o + 3] = transparency is { Length: >= 2 } && g == (transparency[0] << 8 | transparency[1]) ? (byte)0 : (byte)255;
                         break;
                     }
                     case 3:
@@ -84,7 +86,7 @@ public static class PngDecoder
                         rgba[o] = palette[index * 3];
                         rgba[o + 1] = palette[index * 3 + 1];
                         rgba[o + 2] = palette[index * 3 + 2];
-                        rgba[o + 3] = paletteAlpha is not null && index < paletteAlpha.Length ? paletteAlpha[index] : (byte)255;
+                        rgba[o + 3] = transparency is not null && index < transparency.Length ? transparency[index] : (byte)255;
                         break;
                     }
                     default:
@@ -98,7 +100,8 @@ public static class PngDecoder
                         }
                         else
                             rgba[o] = rgba[o + 1] = rgba[o + 2] = rows[p];
-                        rgba[o + 3] = channels is 2 or 4 ? rows[p + channels - 1] : (byte)255;
+                        rgba[o + 3] = channels is 2 or 4 ? rows[p + channels - 1]
+                            : IsColourKey(transparency, rows, p) ? (byte)0 : (byte)255;
                         break;
                     }
                 }
@@ -173,6 +176,8 @@ public static class PngDecoder
         return (rows[row + x / perByte] >> shift) & ((1 << depth) - 1);
     }
 
-    private static byte Sample(byte[] rows, int row, int x, int depth) =>
-        (byte)(SampleRaw(rows, row, x, depth) * 255 / ((1 << depth) - 1));
+    // An RGB image's tRNS chunk names one colour (16-bit samples) that is fully transparent.
+    private static bool IsColourKey(byte[]? key, byte[] rows, int p) =>
+        key is { Length: >= 6 } && key[0] == 0 && key[2] == 0 && key[4] == 0
+        && rows[p] == key[1] && rows[p + 1] == key[3] && rows[p + 2] == key[5];
 }

@@ -38,7 +38,8 @@ public sealed class SceneLoadOperation : AsyncOperation
             if (_framesRead == 0 && !TryParse())
                 return;
             _framesRead++;
-            Progress = ReadyProgress * _framesRead / ReadFrames;
+            // The last read frame reports exactly 0.9, which callers compare against.
+            Progress = _framesRead == ReadFrames ? ReadyProgress : ReadyProgress * _framesRead / ReadFrames;
             return;
         }
         if (!AllowActivation)

@@ -4,7 +4,8 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>How a surface looks: a shader by name, a main colour and texture, and named float, colour
-/// and vector properties that effects, tweens and scripts set. Shaders whose name contains "Unlit"
+/// and vector properties and per-texture offsets that effects, tweens and scripts set (canvas graphics
+/// carry one for their effects too). Shaders whose name contains "Unlit"
 /// draw the colour times the texture; every other shader is lit by the main directional light plus ambient.</summary>
 public sealed class Material : IAsset
 {
@@ -17,6 +18,7 @@ public sealed class Material : IAsset
     private readonly Dictionary<string, Color> _colors = [];
     private readonly Dictionary<string, Vector4> _vectors = [];
     private readonly Dictionary<string, Texture2D?> _textures = [];
+    private readonly Dictionary<string, Vector2> _offsets = [];
 
     /// <summary>A white lit material; scene files give its members by name.</summary>
     public Material() : this(LitShader) { }
@@ -36,6 +38,7 @@ public sealed class Material : IAsset
         foreach (var (k, v) in source._colors) _colors[k] = v;
         foreach (var (k, v) in source._vectors) _vectors[k] = v;
         foreach (var (k, v) in source._textures) _textures[k] = v;
+        foreach (var (k, v) in source._offsets) _offsets[k] = v;
         MainTextureOffset = source.MainTextureOffset;
         MainTextureScale = source.MainTextureScale;
         RenderQueue = source.RenderQueue;
@@ -81,6 +84,18 @@ public sealed class Material : IAsset
     public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
     public void SetTexture(string name, Texture2D? value) => _textures[name] = value;
     public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var v) ? v : null;
+
+    /// <summary>The offset of a named texture's coordinates; the main texture's is <see cref="MainTextureOffset"/>.</summary>
+    public Vector2 GetTextureOffset(string name) =>
+        name == MainTextureProperty ? MainTextureOffset : _offsets.GetValueOrDefault(name);
+
+    public void SetTextureOffset(string name, Vector2 value)
+    {
+        if (name == MainTextureProperty)
+            MainTextureOffset = value;
+        else
+            _offsets[name] = value;
+    }
 
     public override string ToString() => $"Material {Name} ({Shader})";
 }

@@ -22,7 +22,8 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
 /// Corners run bottom-left, top-left, top-right, bottom-right, so rotated and skewed quads are allowed.
 /// An image shows <see cref="Texture"/>, else <see cref="RenderTexture"/>, else plain colour, cut to
 /// <see cref="Fill"/> (the default shows all of it). Text is laid out by <see cref="TextLayout"/>:
-/// with style tags unless <see cref="RichText"/> is off, wrapped to the quad's width unless <see cref="Wrap"/> is off.</summary>
+/// with style tags unless <see cref="RichText"/> is off (then <see cref="Bold"/> styles all of it), wrapped to the
+/// quad's width unless <see cref="Wrap"/> is off.</summary>
 public readonly record struct Draw2D(
     Draw2DKind Kind,
     Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3,
@@ -36,7 +37,12 @@ public readonly record struct Draw2D(
     RenderTexture? RenderTexture = null,
     ImageFill Fill = default,
     bool RichText = true,
-    bool Wrap = true);
+    bool Wrap = true,
+    bool Bold = false)
+{
+    /// <summary>The screen point at (s, t) of the quad's unit square (s right, t up): bilinear between the corners.</summary>
+    public Vector2 PointAt(Vector2 st) => Vector2.Lerp(Vector2.Lerp(P0, P3, st.X), Vector2.Lerp(P1, P2, st.X), st.Y);
+}
 
 public enum Draw2DKind
 {
@@ -48,10 +54,13 @@ public enum Draw2DKind
 }
 
 /// <summary>The 2D layer drawn over the 3D cameras each frame: canvases add commands in the Render
-/// phase, in hierarchy order; the drawing host plays them back and clears the list.</summary>
+/// phase, in hierarchy order, and a drawing host plays them back after it. The list empties itself at
+/// the start of each Render phase, so it holds one frame's commands in every host, drawing or headless.</summary>
 public sealed class Overlay2D
 {
     private readonly List<Draw2D> _commands = [];
+
+    public Overlay2D() => EngineLoop.Current.AddStep(FramePhase.Render, Clear, order: int.MinValue);
 
     public static Overlay2D Current => EngineLoop.Current.Service<Overlay2D>();
 
@@ -76,9 +85,12 @@ public sealed class Overlay2D
         _commands.Add(new Draw2D(Draw2DKind.Image, new(r.X, r.Y), new(r.X, r.YMax), new(r.XMax, r.YMax), new(r.XMax, r.Y),
             tint, texture, uv));
 
-    public void Text(ScreenRect r, string text, float fontSize, Color color, TextAlign align) =>
+    /// <summary>Text in a rectangle; <paramref name="richText"/> off draws tags as written, in bold when
+    /// <paramref name="bold"/>; <paramref name="wrap"/> off keeps each line whole.</summary>
+    public void Text(ScreenRect r, string text, float fontSize, Color color, TextAlign align,
+        bool richText = true, bool wrap = true, bool bold = false) =>
         _commands.Add(new Draw2D(Draw2DKind.Text, new(r.X, r.Y), new(r.X, r.YMax), new(r.XMax, r.YMax), new(r.XMax, r.Y),
-            color, Text: text, FontSize: fontSize, Align: align));
+            color, Text: text, FontSize: fontSize, Align: align, RichText: richText, Wrap: wrap, Bold: bold));
 
     /// <summary>Draws a rectangle turned by <paramref name="degrees"/> (counter-clockwise) about <paramref name="pivot"/>.</summary>
     public void RotatedImage(ScreenRect r, Vector2 pivot, float degrees, Texture2D? texture, Vector4 uv, Color tint)
@@ -99,28 +111,11 @@ public sealed class Overlay2D
         _commands.Add(new Draw2D(Draw2DKind.Image, new(r.X, r.Y), new(r.X, r.YMax), new(r.XMax, r.YMax), new(r.XMax, r.Y),
             tint, texture, uv, Fill: fill));
 
-    /// <summary>Draws a nine-slice image: the corners keep their size, the edges stretch one way and the
-    /// middle both. <paramref name="border"/> is (left, bottom, right, top) in texture pixels, drawn
-    /// <paramref name="pixelsPerTexel"/> screen pixels each; borders wider than the rect shrink to fit.</summary>
+    /// <summary>Draws a nine-slice image (see <see cref="NineSlice"/>).</summary>
     public void SlicedImage(ScreenRect r, Texture2D texture, Vector4 uv, Vector4 border, Color tint, float pixelsPerTexel = 1f)
     {
-        var screen = border * pixelsPerTexel;
-        var shrinkX = screen.X + screen.Z > r.Width && screen.X + screen.Z > 0 ? r.Width / (screen.X + screen.Z) : 1f;
-        var shrinkY = screen.Y + screen.W > r.Height && screen.Y + screen.W > 0 ? r.Height / (screen.Y + screen.W) : 1f;
-        float[] xs = [r.X, r.X + screen.X * shrinkX, r.XMax - screen.Z * shrinkX, r.XMax];
-        float[] ys = [r.Y, r.Y + screen.Y * shrinkY, r.YMax - screen.W * shrinkY, r.YMax];
-        var du = (uv.Z - uv.X) / texture.Width;
-        var dv = (uv.W - uv.Y) / texture.Height;
-        float[] us = [uv.X, uv.X + border.X * du, uv.Z - border.Z * du, uv.Z];
-        float[] vs = [uv.Y, uv.Y + border.Y * dv, uv.W - border.W * dv, uv.W];
-        for (var row = 0; row < 3; row++)
-            for (var col = 0; col < 3; col++)
-            {
-                var cell = new ScreenRect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-                if (cell.Width <= 0 || cell.Height <= 0)
-                    continue;
-                Image(cell, texture, new Vector4(us[col], vs[row], us[col + 1], vs[row + 1]), tint);
-            }
+        foreach (var cell in NineSlice.Cells(r, uv, border, texture.Width, texture.Height, pixelsPerTexel))
+            Image(cell.Rect, texture, cell.Uv, tint);
     }
 
     public void PushClip(ScreenRect r) => _commands.Add(new Draw2D(Draw2DKind.PushClip, default, default, default, default, Color.White, Clip: r));

@@ -5,15 +5,15 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>Splits label text at its style tags: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;size=N&gt; in
-/// pixels or &lt;size=N%&gt;, &lt;b&gt; and &lt;i&gt;, each closed by its end tag. Anything else that looks like a
-/// tag, and an end tag with nothing open, stays in the text as written.</summary>
+/// pixels (an optional "px" suffix) or &lt;size=N%&gt; of the base size, &lt;b&gt; and &lt;i&gt;, each closed by
+/// its end tag. Anything else that looks like a tag, and an end tag with nothing open, stays in the text as written.</summary>
 public static class RichText
 {
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Green,
         ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["grey"] = Color.Gray, ["gray"] = Color.Gray,
-        ["orange"] = new(1, 0.65f, 0), ["purple"] = new(0.5f, 0, 0.5f), ["cyan"] = new(0, 1, 1),
+        ["orange"] = new(1, 0.65f, 0), ["purple"] = new(0.5f, 0, 0.5f), ["cyan"] = new(0, 1, 1), ["magenta"] = new(1, 0, 1),
     };
 
     public static List<TextRun> Parse(string text, float baseSize)
@@ -89,6 +89,8 @@ public static class RichText
         if (lower.StartsWith("size=", StringComparison.Ordinal))
         {
             var value = lower[5..].Trim('"', '\'');
+            if (value.EndsWith("px", StringComparison.Ordinal))
+                value = value[..^2];
             var percent = value.EndsWith('%');
             if (!float.TryParse(percent ? value[..^1] : value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) || n <= 0)
                 return false;

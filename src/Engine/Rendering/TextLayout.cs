@@ -14,10 +14,11 @@ public static class TextLayout
 {
     public const float LineSpacing = 1.2f;
 
+    /// <param name="bold">Styles plain text (rich text is styled by its tags).</param>
     public static List<PlacedGlyph> Layout(string text, float fontSize, Color color, ScreenRect rect, TextAlign align,
-        bool richText, bool wrap, Func<int, float, float> advance)
+        bool richText, bool wrap, Func<int, float, float> advance, bool bold = false)
     {
-        var lines = BreakLines(text, fontSize, color, richText, wrap ? rect.Width : float.PositiveInfinity, advance);
+        var lines = BreakLines(text, fontSize, color, richText, bold, wrap ? rect.Width : float.PositiveInfinity, advance);
         var totalHeight = lines.Sum(l => l.Height);
         var vertical = (int)align / 3; // 0 upper, 1 middle, 2 lower
         var horizontal = (int)align % 3;
@@ -47,7 +48,7 @@ public static class TextLayout
     /// <summary>Width and height of the text on one line per line feed, without wrapping.</summary>
     public static Vector2 Measure(string text, float fontSize, bool richText, Func<int, float, float> advance)
     {
-        var lines = BreakLines(text, fontSize, Color.White, richText, float.PositiveInfinity, advance);
+        var lines = BreakLines(text, fontSize, Color.White, richText, false, float.PositiveInfinity, advance);
         return new Vector2(lines.Count == 0 ? 0 : lines.Max(l => l.Width), lines.Sum(l => l.Height));
     }
 
@@ -60,10 +61,10 @@ public static class TextLayout
         public float Height { get; set; }
     }
 
-    private static List<Line> BreakLines(string text, float fontSize, Color color, bool richText, float maxWidth,
+    private static List<Line> BreakLines(string text, float fontSize, Color color, bool richText, bool bold, float maxWidth,
         Func<int, float, float> advance)
     {
-        var runs = richText ? RichText.Parse(text, fontSize) : [new TextRun(text, null, null, false, false)];
+        var runs = richText ? RichText.Parse(text, fontSize) : [new TextRun(text, null, null, bold, false)];
         var lines = new List<Line>();
         var line = new Line();
         var lastSpace = -1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tweening;
@@ -82,16 +83,16 @@ public static class TweenExtensions
     public static Tween FadeTo(this CanvasGroup g, float alpha, float duration) =>
         Tween.To(() => g.Alpha, v => g.Alpha = v, alpha, duration).WithTarget(g);
 
-    public static Tween FieldOfViewTo(this IFieldOfView camera, float degrees, float duration) =>
+    public static Tween FieldOfViewTo(this Camera camera, float degrees, float duration) =>
         Tween.To(() => camera.FieldOfView, v => camera.FieldOfView = v, degrees, duration).WithTarget(camera);
 
-    public static Tween FloatTo(this UiMaterial m, string property, float end, float duration) =>
+    public static Tween FloatTo(this Material m, string property, float end, float duration) =>
         Tween.To(() => m.GetFloat(property), v => m.SetFloat(property, v), end, duration).WithTarget(m);
 
-    public static Tween ColorTo(this UiMaterial m, string property, Color end, float duration) =>
+    public static Tween ColorTo(this Material m, string property, Color end, float duration) =>
         Tween.To(() => m.GetColor(property), v => m.SetColor(property, v), end, duration).WithTarget(m);
 
-    public static Tween TextureOffsetTo(this UiMaterial m, string property, Vector2 end, float duration) =>
+    public static Tween TextureOffsetTo(this Material m, string property, Vector2 end, float duration) =>
         Tween.To(() => m.GetTextureOffset(property), v => m.SetTextureOffset(property, v), end, duration).WithTarget(m);
 
     /// <summary>Kills the tweens that have this object as target; answers how many.</summary>

@@ -23,21 +23,23 @@ internal sealed class CanvasDrawContext(Overlay2D overlay)
         return new Vector2(p.X, p.Y);
     }
 
-    public void Quad(Transform t, Rect local, Color color)
+    /// <summary>A texture region over a local rectangle, or plain colour without a texture; empty rectangles draw nothing.</summary>
+    public void Image(Transform t, Rect local, Texture2D? texture, Vector4 uv, Color color, ImageFill fill = default)
     {
+        if (local.Width <= 0f || local.Height <= 0f)
+            return;
         var (a, b, c, d) = Corners(t, local);
-        Overlay.Add(new Draw2D(Draw2DKind.Quad, a, b, c, d, color));
+        Overlay.Add(new Draw2D(texture is null ? Draw2DKind.Quad : Draw2DKind.Image, a, b, c, d, color, texture, uv, Fill: fill));
     }
 
-    public void Image(Transform t, Rect local, Texture2D texture, Vector4 uv, Color color)
+    /// <summary>What a camera drew into a render texture, over a local rectangle.</summary>
+    public void RenderImage(Transform t, Rect local, RenderTexture texture, Vector4 uv, Color color)
     {
+        if (local.Width <= 0f || local.Height <= 0f)
+            return;
         var (a, b, c, d) = Corners(t, local);
-        Overlay.Add(new Draw2D(Draw2DKind.Image, a, b, c, d, color, texture, uv));
+        Overlay.Add(new Draw2D(Draw2DKind.Image, a, b, c, d, color, Uv: uv, RenderTexture: texture));
     }
-
-    /// <summary>A triangle as a quad whose last two corners meet.</summary>
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color, Texture2D? texture, Vector4 uv) =>
-        Overlay.Add(new Draw2D(texture is null ? Draw2DKind.Quad : Draw2DKind.Image, a, b, c, c, color, texture, uv));
 
     /// <summary>Screen-aligned bounds of a transform's local rectangle.</summary>
     public static ScreenRect Bounds(Transform t, Rect local)

@@ -15,9 +15,6 @@ public sealed class CanvasSystem
     {
         var loop = EngineLoop.Current;
         loop.AddStep(FramePhase.LateUpdate, UpdateLayout, order: 1000);
-        // The list is played back after the Render phase; starting each Render phase empty keeps a
-        // host that never plays it back (headless) from growing it frame after frame.
-        loop.AddStep(FramePhase.Render, () => loop.Service<Overlay2D>().Clear(), order: int.MinValue);
         loop.AddStep(FramePhase.Render, Draw);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -11,7 +12,7 @@ public abstract class Graphic : Component
     public bool RaycastTarget = true;
 
     /// <summary>May be null; drawing ignores it, effects read and animate its properties.</summary>
-    public UiMaterial? Material;
+    public Material? Material;
 
     /// <summary>Multiplier owned by a selectable's colour tint, separate from <see cref="Color"/>.</summary>
     public Color Tint { get; internal set; } = Color.White;

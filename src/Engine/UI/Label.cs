@@ -4,8 +4,9 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Text in the rectangle, optionally rich (colour, size and bold tags), aligned and wrapped
-/// at word breaks. Measured through <see cref="Overlay2D.MeasureText"/>, so layout follows the host's font.</summary>
+/// <summary>Text in the rectangle, optionally rich (the tags of <see cref="Engine.Rendering.RichText"/>), aligned
+/// and wrapped at word breaks. Measured through <see cref="Overlay2D.MeasureText"/>, so layout follows the host's
+/// font; each laid-out piece goes to the overlay as plain, unwrapped text.</summary>
 public sealed class Label : Graphic, ILayoutElement
 {
     public string Text = "";
@@ -59,10 +60,8 @@ public sealed class Label : Graphic, ILayoutElement
             };
             foreach (var piece in line.Pieces)
             {
-                var area = new ScreenRect(x, y, piece.Width, line.Height);
-                context.Overlay.Text(area, piece.Text, piece.Size, piece.Color, TextAlign.LowerLeft);
-                if (piece.Bold)
-                    context.Overlay.Text(area with { X = x + MathF.Max(1f, piece.Size / 24f) }, piece.Text, piece.Size, piece.Color, TextAlign.LowerLeft);
+                context.Overlay.Text(new ScreenRect(x, y, piece.Width, line.Height), piece.Text, piece.Size, piece.Color,
+                    TextAlign.LowerLeft, richText: false, wrap: false, bold: piece.Bold);
                 x += piece.Width;
             }
         }
@@ -72,7 +71,7 @@ public sealed class Label : Graphic, ILayoutElement
     {
         var measure = EngineLoop.Current.Service<Overlay2D>().MeasureText;
         var baseColor = tint ?? Color;
-        var runs = RichText ? UI.RichText.Parse(Text) : [new TextRun(Text, null, null, false)];
+        var runs = RichText ? Rendering.RichText.Parse(Text, FontSize) : [new TextRun(Text, null, null, false, false)];
         var lines = new List<Line> { new() };
 
         void Add(string text, float size, Color color, bool bold, bool isSpace)

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A texture drawn over the rectangle as it is, typically the picture a camera renders into.</summary>
+/// <summary>A texture drawn over the rectangle as it is: <see cref="RenderTexture"/> (the picture a camera
+/// renders into) when set, else <see cref="Texture"/>, else plain colour.</summary>
 public sealed class RawImage : Graphic
 {
     public Texture2D? Texture;
+    public RenderTexture? RenderTexture;
 
     /// <summary>The region of the texture shown: x, y, width, height in UV units.</summary>
     public Vector4 UvRect = new(0, 0, 1, 1);
@@ -18,9 +19,10 @@ public sealed class RawImage : Graphic
         if (color.A <= 0f)
             return;
         var rect = RectTransform.Rect;
-        if (Texture is null)
-            context.Quad(Transform, rect, color);
+        var uv = new Vector4(UvRect.X, UvRect.Y, UvRect.X + UvRect.Z, UvRect.Y + UvRect.W);
+        if (RenderTexture is not null)
+            context.RenderImage(Transform, rect, RenderTexture, uv, color);
         else
-            context.Image(Transform, rect, Texture, new Vector4(UvRect.X, UvRect.Y, UvRect.X + UvRect.Z, UvRect.Y + UvRect.W), color);
+            context.Image(Transform, rect, Texture, uv, color);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -30,9 +31,9 @@ public sealed class Sprite : IAsset
     /// <summary>UV rectangle (u0, v0, u1, v1) of the sprite's region.</summary>
     public Vector4 Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.XMax / Texture.Width, Rect.YMax / Texture.Height);
 
-    /// <summary>Decodes a PNG file into a sprite covering the whole image; throws <see cref="FormatException"/> naming the path on bad data.</summary>
+    /// <summary>Decodes a PNG file into a sprite covering the whole image; throws <see cref="InvalidDataException"/> naming the path on bad data.</summary>
     public static Sprite FromPng(byte[] png, string assetPath, Vector4 border = default) =>
-        new(PngReader.Read(png, assetPath), border: border, assetPath: assetPath);
+        new(PngDecoder.Decode(png, assetPath), border: border, assetPath: assetPath);
 
     public override string ToString() => $"Sprite({AssetPath})";
 }

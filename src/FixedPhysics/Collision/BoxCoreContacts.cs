@@ -39,8 +39,8 @@ internal static class BoxCoreContacts
     {
         FixedPoint low = 0, high = 1;
         FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
-        FixedPoint leftValue = SignedDistance(h, start + (end - start) * left);
-        FixedPoint rightValue = SignedDistance(h, start + (end - start) * right);
+        FixedPoint leftValue = DistanceKey(h, start + (end - start) * left);
+        FixedPoint rightValue = DistanceKey(h, start + (end - start) * right);
         for (int i = 0; i < SearchSteps; i++)
         {
             if (leftValue <= rightValue)
@@ -49,7 +49,7 @@ internal static class BoxCoreContacts
                 right = left;
                 rightValue = leftValue;
                 left = high - (high - low) * InverseGolden;
-                leftValue = SignedDistance(h, start + (end - start) * left);
+                leftValue = DistanceKey(h, start + (end - start) * left);
             }
             else
             {
@@ -57,10 +57,21 @@ internal static class BoxCoreContacts
                 left = right;
                 leftValue = rightValue;
                 right = low + (high - low) * InverseGolden;
-                rightValue = SignedDistance(h, start + (end - start) * right);
+                rightValue = DistanceKey(h, start + (end - start) * right);
             }
         }
         return (low + high) / 2;
+    }
+
+    // Orders points as their signed distance does, without a square root: the squared distance outside,
+    // minus the squared depth inside.
+    private static FixedPoint DistanceKey(FixedVector3 h, FixedVector3 p)
+    {
+        FixedPoint qx = FixedPoint.Abs(p.x) - h.x, qy = FixedPoint.Abs(p.y) - h.y, qz = FixedPoint.Abs(p.z) - h.z;
+        FixedPoint inside = FixedPoint.Max(qx, FixedPoint.Max(qy, qz));
+        if (inside <= 0) return -(inside * inside);
+        FixedPoint ox = FixedPoint.Max(qx, 0), oy = FixedPoint.Max(qy, 0), oz = FixedPoint.Max(qz, 0);
+        return ox * ox + oy * oy + oz * oz;
     }
 
     // Negative inside the box: minus the distance to the nearest face.

@@ -6,7 +6,8 @@ namespace FixedPhysics.Solver;
 /// <summary>
 /// Sequential impulses over every contact of the step's solved pairs, in pair and contact order, for a
 /// fixed number of iterations; accumulated impulses are clamped (normal at least zero, each friction
-/// direction within the friction coefficient times the normal impulse).
+/// direction within the friction coefficient times the normal impulse). Each contact starts from the
+/// impulse its manifold inherited from the previous step (warm starting), and its final impulse is kept there.
 /// </summary>
 internal sealed class ContactSolver
 {
@@ -19,21 +20,48 @@ internal sealed class ContactSolver
     private ContactConstraint[] _constraints = new ContactConstraint[64];
     private int _count;
 
-    internal void Solve(IReadOnlyList<ContactManifold> manifolds, int iterations, FixedPoint dt)
+    internal void Solve(List<ContactManifold> manifolds, int iterations, FixedPoint dt)
     {
         _count = 0;
         foreach (ContactManifold manifold in manifolds)
         {
             if (manifold.Rule != CollisionRule.Normal) continue;
-            foreach (Contact contact in manifold.ContactList)
+            for (int k = 0; k < manifold.ContactList.Count; k++)
             {
                 if (_count == _constraints.Length) Array.Resize(ref _constraints, _count * 2);
-                _constraints[_count++] = Prepare(manifold.A.Body, manifold.B.Body, contact, dt);
+                ref ContactConstraint c = ref _constraints[_count++];
+                c = Prepare(manifold.A.Body, manifold.B.Body, manifold.ContactList[k], dt);
+                WarmStart(ref c, manifold.Impulses[k]);
             }
         }
         for (int iteration = 0; iteration < iterations; iteration++)
             for (int i = 0; i < _count; i++)
                 SolveOne(ref _constraints[i]);
+
+        int index = 0;
+        foreach (ContactManifold manifold in manifolds)
+        {
+            if (manifold.Rule != CollisionRule.Normal) continue;
+            for (int k = 0; k < manifold.ContactList.Count; k++)
+            {
+                ref ContactConstraint c = ref _constraints[index++];
+                manifold.Impulses[k] = new ContactImpulse(c.Normal.Impulse,
+                    c.Tangent1.Direction * c.Tangent1.Impulse + c.Tangent2.Direction * c.Tangent2.Impulse);
+            }
+        }
+    }
+
+    // Applies last step's impulse, the friction part turned onto this step's tangents and kept within the friction limit.
+    private static void WarmStart(ref ContactConstraint c, ContactImpulse inherited)
+    {
+        if (inherited.Normal.RV == 0 && inherited.Friction == FixedVector3.Zero) return;
+        c.Normal.Impulse = inherited.Normal;
+        FixedPoint limit = c.Friction * inherited.Normal;
+        c.Tangent1.Impulse = FixedPoint.Clamp(FixedVector3.Dot(inherited.Friction, c.Tangent1.Direction), -limit, limit);
+        c.Tangent2.Impulse = FixedPoint.Clamp(FixedVector3.Dot(inherited.Friction, c.Tangent2.Direction), -limit, limit);
+        Apply(c.A, c.B, in c.Normal, c.Normal.Impulse);
+        Apply(c.A, c.B, in c.Tangent1, c.Tangent1.Impulse);
+        Apply(c.A, c.B, in c.Tangent2, c.Tangent2.Impulse);
     }
 
     private static ContactConstraint Prepare(RigidBody a, RigidBody b, Contact contact, FixedPoint dt)

@@ -120,7 +120,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     /// the file, else the unpack folder.</summary>
     public string BundlePath(string name)
     {
-        var downloaded = HotPatchPaths.ComputeABPath(name);
+        var downloaded = HotPatchManager.Instance.ComputeABPath(name);
         return string.IsNullOrEmpty(downloaded) ? ABLoadPath + name : downloaded;
     }
 

@@ -36,6 +36,16 @@ public sealed class Overlay2DTests
     }
 
     [Fact]
+    public void The_list_holds_one_frame_of_commands_in_a_host_that_never_plays_it_back()
+    {
+        var host = new HeadlessHost();
+        var overlay = Overlay2D.Current;
+        EngineLoop.Current.AddStep(FramePhase.Render, () => overlay.Quad(new ScreenRect(0, 0, 1, 1), Color.White));
+        host.Step(3);
+        Assert.Single(overlay.Commands);
+    }
+
+    [Fact]
     public void Nine_slice_keeps_corners_and_shrinks_borders_that_do_not_fit()
     {
         var overlay = new Overlay2D();
@@ -52,6 +62,12 @@ public sealed class Overlay2DTests
         // The middle row and column vanish; the four corners share the rect.
         Assert.Equal(4, overlay.Commands.Count);
         Assert.Equal(new Vector2(5, 5), overlay.Commands[0].P2 - overlay.Commands[0].P0);
+
+        // An atlas region: the border is still counted in texture pixels, not in shares of the region.
+        overlay.Clear();
+        overlay.SlicedImage(new ScreenRect(0, 0, 100, 40), texture, new Vector4(0.5f, 0.5f, 1, 1), new Vector4(8, 8, 8, 8), Color.White);
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.75f, 0.75f), overlay.Commands[0].Uv);
+        Assert.Equal(new Vector4(0.75f, 0.75f, 1, 1), overlay.Commands[8].Uv);
     }
 
     [Fact]

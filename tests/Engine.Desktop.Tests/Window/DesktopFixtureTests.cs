@@ -53,6 +53,7 @@ public sealed class DesktopFixtureTests : IDisposable
             Assert.True(quad.R > 200 && quad.B > 200 && quad.G < 60, $"canvas quad (magenta): {quad}");
             Assert.True(BrightPixels(image, OverlayFixture.ChineseRect) > 60, "Chinese label shows no text pixels");
             Assert.True(BrightPixels(image, OverlayFixture.LatinRect) > 60, "Latin label shows no text pixels");
+            AssertCanvasPanel(image);
         }
         finally
         {
@@ -86,6 +87,43 @@ public sealed class DesktopFixtureTests : IDisposable
         Assert.Contains("Scene 'NoSuchScene' was not found", output.ToString());
     }
 
+    // The canvas panel: slicing keeps the frame's border thin, the bar shows its left half, the list's
+    // mask hides the rows below its viewport, and the label draws its coloured and plain runs.
+    private static void AssertCanvasPanel(Image image)
+    {
+        var frame = CanvasPanelFixture.Frame;
+        var midY = frame.Y + frame.Height / 2;
+        var inset = CanvasPanelFixture.FrameBorder / 2;
+        AssertColour(image, new(frame.X + inset, midY), CanvasPanelFixture.BorderColor, "left border of the sliced frame");
+        AssertColour(image, new(frame.XMax - inset, midY), CanvasPanelFixture.BorderColor, "right border of the sliced frame");
+        AssertColour(image, new(frame.X + 16, midY), CanvasPanelFixture.CentreColor, "frame centre just inside the border (a stretched frame is yellow there)");
+
+        var bar = CanvasPanelFixture.Bar;
+        var barY = bar.Y + bar.Height / 2;
+        AssertColour(image, new(bar.X + bar.Width * 0.25f, barY), CanvasPanelFixture.BarColor, "filled half of the bar");
+        AssertColour(image, new(bar.X + bar.Width * 0.75f, barY), CanvasPanelFixture.CentreColor, "empty half of the bar");
+
+        var list = CanvasPanelFixture.List;
+        var listX = list.X + list.Width / 2;
+        var rowStep = CanvasPanelFixture.RowHeight + CanvasPanelFixture.RowSpacing;
+        AssertColour(image, new(listX, list.YMax - CanvasPanelFixture.RowHeight / 2), CanvasPanelFixture.RowColor, "first row of the list");
+        AssertColour(image, new(listX, list.YMax - CanvasPanelFixture.RowHeight - CanvasPanelFixture.RowSpacing / 2), CanvasPanelFixture.ListColor, "gap between rows");
+        // The fourth row lies below the viewport, over the frame: the mask must cut it.
+        AssertColour(image, new(listX, list.YMax - 3 * rowStep - CanvasPanelFixture.RowHeight / 2), CanvasPanelFixture.CentreColor, "row outside the mask");
+
+        var label = CanvasPanelFixture.Label;
+        Assert.True(CountPixels(image, label, c => c.R > 180 && c.G < 100 && c.B < 100) > 20, "label shows no red run");
+        Assert.True(BrightPixels(image, label) > 20, "label shows no white run");
+    }
+
+    private static void AssertColour(Image image, Vector2 at, Engine.Core.Color expected, string what)
+    {
+        var c = Pixel(image, at);
+        int[] found = [c.R, c.G, c.B];
+        int[] want = [(int)(expected.R * 255), (int)(expected.G * 255), (int)(expected.B * 255)];
+        Assert.True(found.Zip(want).All(p => Math.Abs(p.First - p.Second) <= 40), $"{what} at {at}: expected {expected}, found {c}");
+    }
+
     // Screen points (origin bottom left) of the fixture's objects, through a camera posed as in the scene.
     private static (Vector2 Capsule, Vector2 Sphere, Vector2 Ground, Vector2 Burst) ExpectedPlaces()
     {
@@ -117,16 +155,15 @@ public sealed class DesktopFixtureTests : IDisposable
         Assert.True(v[channel] > others + 40, $"{what} expected at {at}, found {c}");
     }
 
-    private static int BrightPixels(Image image, ScreenRect r)
+    private static int BrightPixels(Image image, ScreenRect r) => CountPixels(image, r, c => c.R > 200 && c.G > 200 && c.B > 200);
+
+    private static int CountPixels(Image image, ScreenRect r, Func<Raylib_cs.Color, bool> match)
     {
         var count = 0;
         for (var y = (int)r.Y; y < (int)r.YMax; y++)
             for (var x = (int)r.X; x < (int)r.XMax; x++)
-            {
-                var c = Pixel(image, new Vector2(x, y));
-                if (c.R > 200 && c.G > 200 && c.B > 200)
+                if (match(Pixel(image, new Vector2(x, y))))
                     count++;
-            }
         return count;
     }
 }

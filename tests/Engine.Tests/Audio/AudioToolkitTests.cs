@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Audio.Toolkit;
 using Engine.Core;
 
@@ -128,5 +129,53 @@ public class AudioToolkitTests
         Log.MessageLogged += (text, _, level) => { if (level == LogLevel.Warning) warnings.Add(text); };
         Assert.Null(_audio.Play("NoSuchSound"));
         Assert.Contains(warnings, w => w.Contains("NoSuchSound"));
+    }
+
+    private sealed class OneClip(AudioClip clip) : IAssetResolver
+    {
+        public List<string> Asked { get; } = [];
+
+        public bool TryLoad(string path, Type type, out object? asset)
+        {
+            Asked.Add(path);
+            asset = path == "Sound/Beep.wav" && type == typeof(AudioClip) ? clip : null;
+            return asset is not null;
+        }
+    }
+
+    [Fact]
+    public void A_loaded_clip_plays_on_a_source_that_follows_volume_and_pauses_and_sets_the_length()
+    {
+        var clip = AudioClip.Create("beep", new float[8000 * 3 / 2], 1, 8000); // 1.5 s
+        var resolver = new OneClip(clip);
+        _audio.Items.Add(new AudioItem { Id = "Beep", Category = "Sound", Clips = [new AudioClipRef { Path = "Sound/Beep.wav", Length = 9 }] });
+        var previous = AssetReferences.Resolver;
+        AssetReferences.Resolver = resolver;
+        try
+        {
+            var beep = _audio.Play("Beep")!;
+            _audio.Play("Beep");
+            var source = beep.GetComponent<AudioSource>()!;
+            Assert.Same(clip, source.Clip);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(0.8f, source.Volume, 5);
+            Assert.Equal(["Sound/Beep.wav"], resolver.Asked); // loaded once for every play
+
+            _audio.GetCategory("Sound").Volume = 0.5f;
+            _audio.PauseCategory("Sound");
+            _loop.Step();
+            Assert.Equal(0.5f, source.Volume, 5);
+            Assert.True(source.IsPaused);
+            _audio.UnPauseCategory("Sound");
+            _loop.Step();
+            Assert.False(source.IsPaused);
+
+            _loop.StepSeconds(1.5); // the clip's 1.5 s, not the configured 9
+            Assert.False(beep.IsAlive);
+        }
+        finally
+        {
+            AssetReferences.Resolver = previous;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -173,15 +174,23 @@ public class TweenTests
         var o = GameObject.Create<RectTransform>("img");
         var image = o.AddComponent<Image>();
         var group = o.AddComponent<CanvasGroup>();
-        image.Material = new UiMaterial("sweep");
+        image.Material = new Material(Material.UnlitShader, "sweep");
         image.ColorTo(new Color(0.8f, 0.8f, 0.8f), 0.2f);
         group.FadeTo(0f, 0.2f);
         image.Material.TextureOffsetTo("_MaskTex", new Vector2(1, 0), 0.2f);
+        image.Material.TextureOffsetTo(Material.MainTextureProperty, new Vector2(0, 2), 0.2f);
+        image.Material.FloatTo("_Glow", 3f, 0.2f);
+        image.Material.ColorTo(Material.ColorProperty, Color.Red, 0.2f);
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.FieldOfViewTo(30f, 0.2f);
         ((RectTransform)o.Transform).AnchorPosYTo(-139.3f, 0.2f);
         _host.Step(3);
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f), image.Color);
         Assert.Equal(0f, group.Alpha);
         Assert.Equal(new Vector2(1, 0), image.Material.GetTextureOffset("_MaskTex"));
+        Assert.Equal(new Vector2(0, 2), image.Material.MainTextureOffset);
+        Assert.Equal((3f, Color.Red), (image.Material.GetFloat("_Glow"), image.Material.Color));
+        Assert.Equal(30f, camera.FieldOfView, 4);
         Assert.Equal(-139.3f, ((RectTransform)o.Transform).AnchoredPosition.Y, 3);
     }
 

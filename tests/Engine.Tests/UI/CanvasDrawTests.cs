@@ -10,15 +10,12 @@ public class CanvasDrawTests
     private readonly UiScene _ui = new();
     private readonly Texture2D _texture = new(40, 40);
 
-    private static float Area(Draw2D d)
-    {
-        // Shoelace over the four corners (a triangle repeats its last corner).
-        Vector2[] p = [d.P0, d.P1, d.P2, d.P3];
-        var sum = 0f;
-        for (var i = 0; i < 4; i++)
-            sum += p[i].X * p[(i + 1) % 4].Y - p[(i + 1) % 4].X * p[i].Y;
-        return MathF.Abs(sum) / 2f;
-    }
+    // The screen triangles a command shows once its fill is cut, as the drawing host cuts it.
+    private static List<Vector2[]> Shown(Draw2D d) =>
+        ImageFillGeometry.Triangles(d.Fill).Select(t => new[] { d.PointAt(t.A), d.PointAt(t.B), d.PointAt(t.C) }).ToList();
+
+    private static float Area(Draw2D d) =>
+        Shown(d).Sum(p => MathF.Abs((p[1].X - p[0].X) * (p[2].Y - p[0].Y) - (p[2].X - p[0].X) * (p[1].Y - p[0].Y)) / 2f);
 
     // The panel of the desktop screenshot fixture: a sliced frame, a half-filled bar, a masked
     // scroll list and a label.
@@ -65,8 +62,10 @@ public class CanvasDrawTests
 
         var bar = commands[9];
         Assert.Equal(Draw2DKind.Quad, bar.Kind);
-        Assert.Equal(100f, bar.P3.X - bar.P0.X, 3);
-        Assert.Equal(170f, bar.P0.X, 3);
+        var shownX = Shown(bar).SelectMany(p => p).Select(p => p.X).ToList();
+        Assert.Equal(170f, shownX.Min(), 3);
+        Assert.Equal(100f, shownX.Max() - shownX.Min(), 3);
+        Assert.Equal(100f * 20f, Area(bar), 1);
 
         var push = commands.FindIndex(d => d.Kind == Draw2DKind.PushClip);
         var pop = commands.FindIndex(d => d.Kind == Draw2DKind.PopClip);
@@ -106,8 +105,8 @@ public class CanvasDrawTests
         dial.FillMethod = FillMethod.Radial360;
         dial.FillAmount = amount;
         var covered = _ui.Frame().Sum(Area);
-        // Sweeping a rectangle from its centre does not cover area in proportion to angle except at
-        // quarter marks; check the quarter and half exactly and the rest within the corner bounds.
+        // The sweep goes by angle in the image's square, so a rectangle's share follows the angle only at
+        // eighth marks; check the quarter and half exactly and the rest within the corner bounds.
         var full = 100f * 50f;
         if (amount is 0.25f or 0.5f)
             Assert.Equal(full * amount, covered, 1);
@@ -138,12 +137,27 @@ public class CanvasDrawTests
     [Fact]
     public void RichTextKeepsUnknownTagsAndNestsStyles()
     {
-        var runs = RichText.Parse("a<b>b<size=20>c</size></b><x>d<color=blue>e</color>");
+        var runs = RichText.Parse("a<b>b<size=20>c</size></b><x>d<color=blue>e</color>", 36);
         Assert.Equal(["a", "b", "c", "<x>d", "e"], runs.Select(r => r.Text));
         Assert.Equal([false, true, true, false, false], runs.Select(r => r.Bold));
         Assert.Equal(20f, runs[2].Size);
         Assert.Equal(Color.Blue, runs[4].Color);
         Assert.Equal("abc<x>de", RichText.Strip("a<b>b<size=20>c</size></b><x>d<color=blue>e</color>"));
+    }
+
+    [Theory]
+    [InlineData(true, "<b>Go</b> <x>", new[] { "Go", " <x>" }, new[] { true, false })]
+    [InlineData(false, "<b>Go</b>", new[] { "<b>Go</b>" }, new[] { false })]
+    public void LabelPiecesReachTheOverlayAsPlainStyledText(bool rich, string text, string[] pieces, bool[] bold)
+    {
+        var label = _ui.AddGraphic<Label>("L", size: new Vector2(600, 100));
+        label.RichText = rich;
+        label.Text = text;
+        var texts = _ui.Frame().Where(d => d.Kind == Draw2DKind.Text).ToList();
+        Assert.Equal(pieces, texts.Select(t => t.Text));
+        Assert.Equal(bold, texts.Select(t => t.Bold));
+        // Laid out here: the host must neither read the tags again nor wrap a piece.
+        Assert.All(texts, t => Assert.False(t.RichText || t.Wrap));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -88,6 +89,22 @@ public class RectTransformTests
         Assert.Equal(0f, local.Y, 3);
         Assert.True(RectTransformUtility.RectangleContainsScreenPoint(box, new Vector2(320, 480 + 45)));
         Assert.False(RectTransformUtility.RectangleContainsScreenPoint(box, new Vector2(320 + 45, 480)));
+    }
+
+    [Fact]
+    public void WorldPointsReachACanvasRectThroughTheCamera()
+    {
+        var eye = new GameObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        var camera = eye.AddComponent<Camera>();
+        var marker = _ui.Add("Marker", size: new Vector2(200, 200));
+
+        var screen = RectTransformUtility.WorldToScreenPoint(camera, new Vector3(1, 0, 0));
+        Assert.True(screen.X > 270f);
+        Assert.Equal(480f, screen.Y, 3);
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(marker, screen, out var local));
+        Assert.Equal(2 * (screen.X - 270f), local.X, 3); // canvas units are two screen pixels
+        Assert.Equal(new Vector2(30, 40), RectTransformUtility.WorldToScreenPoint(null, new Vector3(30, 40, 5)));
     }
 
     [Fact]

@@ -1,11 +1,37 @@
+using Engine.Core;
+
 namespace Engine.Audio.Toolkit;
 
-/// <summary>A sound file the toolkit can play: its asset path and its length in seconds, which decides
-/// when a non-looping play ends.</summary>
+/// <summary>A sound the toolkit can play: the clip itself, or its asset path, loaded through the installed
+/// asset resolver on first play. Its length decides when a non-looping play ends: the clip's, or the
+/// configured one while there is no clip (the play then keeps time silently).</summary>
 public sealed class AudioClipRef
 {
+    private float _length;
+    private bool _looked;
+
     public string Path = "";
-    public float Length;
+    public AudioClip? Clip;
+
+    /// <summary>Seconds: <see cref="AudioClip.Length"/> of the clip once there is one.</summary>
+    public float Length
+    {
+        get => Clip?.Length ?? _length;
+        set => _length = value;
+    }
+
+    /// <summary>The clip, loaded by <see cref="Path"/> the first time it is wanted; null when it cannot be.</summary>
+    internal AudioClip? Resolve()
+    {
+        if (Clip is not null || _looked || Path.Length == 0 || AssetReferences.Resolver is not { } resolver)
+            return Clip;
+        _looked = true;
+        if (resolver.TryLoad(Path, typeof(AudioClip), out var asset) && asset is AudioClip clip)
+            Clip = clip;
+        else
+            Log.Warning($"Audio clip '{Path}' could not be loaded; it plays silently for {_length} s.");
+        return Clip;
+    }
 }
 
 /// <summary>Configuration of one audio id on the container: the category it plays in, its own volume,

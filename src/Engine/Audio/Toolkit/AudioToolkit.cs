@@ -123,6 +123,7 @@ public sealed class AudioToolkit : Component
         sound.Loop = item.Loop;
         sound.BaseVolume = Math.Clamp(volume, 0f, 1f) * item.Volume;
         _playing.Add(sound);
+        sound.Begin();
         return sound;
     }
 

@@ -4,10 +4,12 @@ namespace Engine.Audio.Toolkit;
 
 /// <summary>One play of an audio id, on an object of its own that the toolkit made. It advances in
 /// real time while neither it, its category nor the whole toolkit is paused, and destroys its object
-/// when a non-looping clip has played out or when stopped. An audio backend mirrors
-/// <see cref="Clip"/>, <see cref="Volume"/>, <see cref="Loop"/> and <see cref="IsSounding"/>.</summary>
+/// when a non-looping clip has played out or when stopped. An <see cref="AudioSource"/> on the same
+/// object sounds the clip, following <see cref="Volume"/> and the pauses each frame.</summary>
 public sealed class PlayingSound : Component
 {
+    private AudioSource? _source;
+
     internal AudioToolkit Toolkit { get; set; } = null!;
 
     public string Id { get; internal set; } = "";
@@ -33,6 +35,19 @@ public sealed class PlayingSound : Component
     /// <summary>Playing and not paused.</summary>
     public bool IsSounding => !HasEnded && !IsPaused;
 
+    /// <summary>Starts the clip on a source of this object; a clip that cannot be loaded keeps time silently.</summary>
+    internal void Begin()
+    {
+        if (Clip.Resolve() is not { } clip)
+            return;
+        _source = GameObject.AddComponent<AudioSource>();
+        _source.PlayOnAwake = false;
+        _source.Clip = clip;
+        _source.Loop = Loop;
+        _source.Volume = Volume;
+        _source.Play();
+    }
+
     public void Stop()
     {
         if (HasEnded)
@@ -44,6 +59,7 @@ public sealed class PlayingSound : Component
 
     protected internal override void OnUpdate()
     {
+        FollowState();
         if (!IsSounding)
             return;
         Position += Time.UnscaledDelta;
@@ -53,6 +69,17 @@ public sealed class PlayingSound : Component
             Position %= Clip.Length;
         else
             Stop();
+    }
+
+    private void FollowState()
+    {
+        if (_source is null)
+            return;
+        _source.Volume = Volume;
+        if (IsPaused && !_source.IsPaused)
+            _source.Pause();
+        else if (!IsPaused && _source.IsPaused)
+            _source.UnPause();
     }
 
     protected internal override void OnDestroy()
