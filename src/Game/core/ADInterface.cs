@@ -12,12 +12,12 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
 {
     public const string SendFormat = "SendADEvent -- 广告类型：{0}    广告位置：{1}";
 
-    private static IWaitingPanel? _waitingPanel;
+    private static IWaitingPanel _waitingPanel = new PanelManagerWaitingPanel();
     private static int _adaptationTopIOS;
 
     static ADInterface() => SingletonRegistry.Register(static () =>
     {
-        _waitingPanel = null;
+        _waitingPanel = new PanelManagerWaitingPanel();
         _adaptationTopIOS = 0;
     });
 
@@ -50,11 +50,10 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
     /// <summary>Placement of the last request handed to the host; its funnel notices belong to it.</summary>
     public ADSpot adSpotCallBack;
 
-    /// <summary>Installed by the panel manager.</summary>
-    public static IWaitingPanel? WaitingPanel
+    public static IWaitingPanel WaitingPanel
     {
         get => _waitingPanel;
-        set => _waitingPanel = value;
+        set => _waitingPanel = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The top safe-area offset the host last sent; the panels subtract it from their tops.</summary>
@@ -223,14 +222,9 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
         AudioManager.Instance?.UnPauseAll();
     }
 
-    private static void OpenWaitingPanel()
-    {
-        if (_waitingPanel is null)
-            Log.Warning("UIWaitingPanel cannot open: no panel manager is installed.");
-        _waitingPanel?.Open();
-    }
+    private static void OpenWaitingPanel() => _waitingPanel.Open();
 
-    private static void CloseWaitingPanel() => _waitingPanel?.Close();
+    private static void CloseWaitingPanel() => _waitingPanel.Close();
 
     // The host joins the pieces with "*"; a piece it leaves out reads as empty.
     private static string[] Pieces(string? text, int count)

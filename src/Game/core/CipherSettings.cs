@@ -5,6 +5,9 @@ namespace Game.Core;
 /// is ever logged, and none has a default in code.</summary>
 public sealed class CipherSettings
 {
+    /// <summary>The built-in resource that holds these settings.</summary>
+    public const string AssetPath = BuildSetting.AssetPath;
+
     public string AesInitVector = "";
     public string AesSalt = "";
 

@@ -1,8 +1,7 @@
 namespace Game.Core;
 
-/// <summary>The waiting overlay shown while a rewarded advert plays. The panel manager supplies it
-/// (opening and closing its <c>UIWaitingPanel</c>); until one is installed adverts log that the overlay
-/// is missing and go on without it.</summary>
+/// <summary>The waiting overlay shown while a rewarded advert plays: the panel manager's
+/// <c>UIWaitingPanel</c> unless a test installs its own.</summary>
 public interface IWaitingPanel
 {
     void Open();

@@ -12,8 +12,6 @@ namespace Game.Tests.Meta;
 /// <summary>The game's own configuration and audio content, as packed into the shipped bundles.</summary>
 public class ContentConfigTests : IDisposable
 {
-    private static readonly string ContentBundlesFolder = Path.Combine(AppContext.BaseDirectory, "content", "Bundles");
-
     private readonly ContentBundles _bundles = new();
     private readonly LogRecorder _log = new();
 
@@ -88,10 +86,9 @@ public class ContentConfigTests : IDisposable
     [MemberData(nameof(Faults))]
     public void The_checks_name_each_kind_of_fault(string asset, Action<object> spoil, string problem)
     {
-        var folder = ConfigValidator.FolderLoader(ContentBundlesFolder);
         var problems = ConfigValidator.Validate((path, type) =>
         {
-            var container = folder(path, type);
+            var container = FromBundles(path, type);
             if (container is not null && path == ConfigAsset.PathOf(asset))
                 spoil(container);
             return container;
@@ -103,8 +100,7 @@ public class ContentConfigTests : IDisposable
     [Fact]
     public void A_missing_asset_is_a_fault()
     {
-        var folder = ConfigValidator.FolderLoader(ContentBundlesFolder);
-        var problems = ConfigValidator.Validate((path, type) => path.EndsWith("HonorConfig.asset") ? null : folder(path, type));
+        var problems = ConfigValidator.Validate((path, type) => path.EndsWith("HonorConfig.asset") ? null : FromBundles(path, type));
         Assert.Equal(["Assets/Res/Data/AssetConfig/HonorConfig.asset: missing or not a HonorConfig_DataConfig."], problems);
     }
 
