@@ -20,8 +20,8 @@ public sealed class AdConfigData : ICSVData<AdConfigData>
     public ADType GetADType(string adspot, string adChannels)
     {
         var cell = GetProperty(adChannels, adspot);
-        if (!Enum.TryParse<ADType>(cell, ignoreCase: false, out var kind) || !Enum.IsDefined(kind) || int.TryParse(cell, out _))
+        if (!Enum.GetNames<ADType>().Contains(cell))
             throw new FormatException($"Advert table cell '{adChannels}' of row '{adspot}' holds '{cell}', which names no advert kind.");
-        return kind;
+        return Enum.Parse<ADType>(cell);
     }
 }

@@ -149,8 +149,9 @@ public sealed class AudioManager : Component
 
     private Transform Pool => (AudioPool is { IsAlive: true } pool ? pool : GameObject).Transform;
 
+    // Member names only: no numbers, no comma-joined lists.
     private static T ParseName<T>(string name) where T : struct, Enum =>
-        Enum.TryParse<T>(name, out var value) && Enum.IsDefined(value) && !char.IsDigit(name[0]) && name[0] != '-'
-            ? value
+        Enum.GetNames<T>().Contains(name)
+            ? Enum.Parse<T>(name)
             : throw new ArgumentException($"'{name}' is not a {typeof(T).Name}.", nameof(name));
 }

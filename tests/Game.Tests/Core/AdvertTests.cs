@@ -67,7 +67,7 @@ public class AdvertTests : IDisposable
     [Fact]
     public void A_cell_that_names_no_advert_kind_counts_as_no_advert()
     {
-        AdConfigData.Instance.InitFromText("ADSpot,IOS,StoreNorth\nNoGold,RewardVideoAD,Banana\nBoxOpen,RewardVideoAD,", AdConfigData.FileName);
+        AdConfigData.Instance.InitFromText("ADSpot,IOS,StoreNorth\nNoGold,RewardVideoAD,Banana\nBoxOpen,RewardVideoAD,\nLimitedTime,NoAd,1", AdConfigData.FileName);
         PlayerData.Instance.playerData.guideData.upgradeEquipFinish = true;
         var answers = new List<bool>();
 

@@ -63,6 +63,7 @@ public class AudioManagerTests : IDisposable
 
         Assert.Throws<ArgumentException>(() => Audio.PlaySoundByName("Applause"));
         Assert.Throws<ArgumentException>(() => Audio.PlayMusicByName("3"));
+        Assert.Throws<ArgumentException>(() => Audio.PlaySoundByName("JinQiu,TiQiu"));
 
         Audio.PlayMusicByName("BGM_Win");
         Audio.PlayMusic("BGM_Fail");
