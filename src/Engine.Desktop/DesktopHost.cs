@@ -43,6 +43,7 @@ public sealed class DesktopHost
         // Frames are paced here, so the frame statistics can leave the wait out.
         Raylib.SetTargetFPS(0);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GraphicsFacts.Current = GraphicsReport.Read();
 
         var gpu = new GpuResources();
         var fonts = new FontSet(_options.FontFolder);

@@ -1,31 +1,31 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Core;
 
 /// <summary>Facts about the machine the game runs on: model, processor and memory read from the system,
-/// graphics facts as the renderer reports them through <see cref="Graphics"/> (none until it does).
+/// graphics facts as the drawing host reports them (none headless).
 /// Tests set <see cref="Current"/> to a device of their own; a new engine loop detects again.</summary>
 public sealed record DeviceFacts(string DeviceModel, string ProcessorType, int ProcessorCount, int SystemMemoryMB, GraphicsFacts Graphics)
 {
     private static DeviceFacts? _current;
-    private static GraphicsFacts _graphics = GraphicsFacts.None;
 
     static DeviceFacts() => SingletonRegistry.Register(static () =>
     {
         _current = null;
-        _graphics = GraphicsFacts.None;
+        GraphicsFacts.Current = GraphicsFacts.None;
     });
 
     public static DeviceFacts Current
     {
-        get => _current ??= Detect(_graphics);
+        get => _current ??= Detect(GraphicsFacts.Current);
         set => _current = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Set by the host once its renderer is up.</summary>
+    /// <summary>Replaces the renderer's facts (the desktop host reports them through <see cref="GraphicsFacts.Current"/>).</summary>
     public static void ReportGraphics(GraphicsFacts graphics)
     {
-        _graphics = graphics ?? throw new ArgumentNullException(nameof(graphics));
+        GraphicsFacts.Current = graphics ?? throw new ArgumentNullException(nameof(graphics));
         _current = _current is null ? null : _current with { Graphics = graphics };
     }
 

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Meta;
 
 namespace Game.Core;

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Engine.Rendering;
 
 /// <summary>The kind of graphics interface the renderer runs on; <see cref="Null"/> without one (headless).</summary>
 public enum GraphicsApi

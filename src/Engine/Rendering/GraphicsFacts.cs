@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Engine.Rendering;
 
 /// <summary>What the renderer reports of its device. Memory in MB; <see cref="ApiVersion"/> is the
 /// context's version (3.3 for an OpenGL 3.3 core context); <see cref="RefreshRate"/> in Hz.</summary>
@@ -14,4 +14,7 @@ public sealed record GraphicsFacts(
 {
     /// <summary>No renderer: a headless run.</summary>
     public static readonly GraphicsFacts None = new("", "", 0, GraphicsApi.Null, new Version(0, 0), "", 0, 0);
+
+    /// <summary>What the drawing host reported when its window opened; <see cref="None"/> headless.</summary>
+    public static GraphicsFacts Current { get; set; } = None;
 }
