@@ -1,17 +1,12 @@
-using Newtonsoft.Json;
-
 namespace Game.Core;
 
-/// <summary>The build's cipher settings, read once from the built-in resource "CipherSettings": the AES
-/// initialisation vector and key salt (16 bytes each, as Base64) and the callers' pass phrases.
-/// None of these values is ever logged.</summary>
+/// <summary>The build's cipher settings, part of <see cref="BuildSetting"/>: the AES initialisation
+/// vector and key salt (16 bytes each, as Base64) and the callers' pass phrases. None of these values
+/// is ever logged, and none has a default in code.</summary>
 public sealed class CipherSettings
 {
-    public const string AssetPath = "CipherSettings";
-
-    private static CipherSettings? _current;
-
-    static CipherSettings() => SingletonRegistry.Register(static () => _current = null);
+    /// <summary>The built-in resource that holds these settings.</summary>
+    public const string AssetPath = BuildSetting.AssetPath;
 
     public string AesInitVector = "";
     public string AesSalt = "";
@@ -22,25 +17,10 @@ public sealed class CipherSettings
     /// <summary>Pass phrase of the HTTP client's enciphered posts.</summary>
     public string HttpKey = "";
 
-    public static CipherSettings Current => _current ??= Load();
+    public static CipherSettings Current => BuildSetting.Instance.cipherSettings;
 
     internal byte[] InitVectorBytes => Decode16(AesInitVector, nameof(AesInitVector));
     internal byte[] SaltBytes => Decode16(AesSalt, nameof(AesSalt));
-
-    private static CipherSettings Load()
-    {
-        if (!BuiltInText.TryLoad(AssetPath, out var json))
-            throw new InvalidOperationException($"Built-in resource '{AssetPath}' is missing; the ciphers cannot run without it.");
-        try
-        {
-            return JsonConvert.DeserializeObject<CipherSettings>(json)
-                ?? throw new InvalidDataException($"Built-in resource '{AssetPath}' is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"Built-in resource '{AssetPath}' is not a valid settings record: {e.Message}", e);
-        }
-    }
 
     private static byte[] Decode16(string base64, string field)
     {
@@ -51,8 +31,8 @@ public sealed class CipherSettings
         }
         catch (FormatException)
         {
-            throw new InvalidDataException($"Setting '{field}' of '{AssetPath}' is not Base64 text.");
+            throw new InvalidDataException($"Setting '{field}' of '{BuildSetting.AssetPath}' is not Base64 text.");
         }
-        return bytes.Length == 16 ? bytes : throw new InvalidDataException($"Setting '{field}' of '{AssetPath}' must hold 16 bytes, not {bytes.Length}.");
+        return bytes.Length == 16 ? bytes : throw new InvalidDataException($"Setting '{field}' of '{BuildSetting.AssetPath}' must hold 16 bytes, not {bytes.Length}.");
     }
 }

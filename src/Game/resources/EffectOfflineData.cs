@@ -12,12 +12,7 @@ public class EffectOfflineData : OfflineData
     public override void ResetProp()
     {
         base.ResetProp();
-        foreach (var particle in m_Particle)
-            if (particle is { IsAlive: true })
-            {
-                particle.Clear(true);
-                particle.Play();
-            }
+        Restart(m_Particle);
         foreach (var trail in m_TrailRe)
             if (trail is { IsAlive: true })
                 trail.Clear();

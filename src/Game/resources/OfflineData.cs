@@ -20,15 +20,20 @@ public class OfflineData : Component
     public virtual void ResetProp()
     {
         for (var i = 0; i < m_AllPoint.Length; i++)
-        {
-            var point = m_AllPoint[i];
-            if (point is null || !point.GameObject.IsAlive)
-                continue;
-            point.LocalPosition = m_Pos[i];
-            point.LocalRotation = m_Rot[i];
-            point.LocalScale = m_Scale[i];
-            RestoreActiveAndChildren(i);
-        }
+            if (RestorePose(i) is not null)
+                RestoreActiveAndChildren(i);
+    }
+
+    /// <summary>Puts back the recorded local pose of entry i; null when that transform is gone.</summary>
+    protected Transform? RestorePose(int i)
+    {
+        var point = m_AllPoint[i];
+        if (point is null || !point.GameObject.IsAlive)
+            return null;
+        point.LocalPosition = m_Pos[i];
+        point.LocalRotation = m_Rot[i];
+        point.LocalScale = m_Scale[i];
+        return point;
     }
 
     public virtual void BindData()
@@ -65,6 +70,17 @@ public class OfflineData : Component
             if (!ObjectManager.Instance.IsObjectManagerCreat(child))
                 child.Destroy();
         }
+    }
+
+    /// <summary>Clears (children included) and plays each live particle system.</summary>
+    protected static void Restart(IEnumerable<Engine.Rendering.ParticleSystem> particles)
+    {
+        foreach (var particle in particles)
+            if (particle is { IsAlive: true })
+            {
+                particle.Clear(true);
+                particle.Play();
+            }
     }
 
     /// <summary>This transform and all below it, depth first.</summary>

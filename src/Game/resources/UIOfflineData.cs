@@ -20,12 +20,9 @@ public class UIOfflineData : OfflineData
     {
         for (var i = 0; i < m_AllPoint.Length; i++)
         {
-            var point = m_AllPoint[i];
-            if (point is null || !point.GameObject.IsAlive)
+            var point = RestorePose(i);
+            if (point is null)
                 continue;
-            point.LocalPosition = m_Pos[i];
-            point.LocalRotation = m_Rot[i];
-            point.LocalScale = m_Scale[i];
             if (point is RectTransform rect)
             {
                 rect.AnchorMax = m_AnchorMax[i];
@@ -36,12 +33,7 @@ public class UIOfflineData : OfflineData
             }
             RestoreActiveAndChildren(i);
         }
-        foreach (var particle in m_Particle)
-            if (particle is { IsAlive: true })
-            {
-                particle.Clear(true);
-                particle.Play();
-            }
+        Restart(m_Particle);
     }
 
     /// <summary>Records every transform; a transform's kind is fixed when its object is made, so a plain

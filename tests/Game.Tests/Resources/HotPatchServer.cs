@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using Tests.Shared;
 
 namespace Game.Tests.Resources;
 
@@ -8,23 +8,13 @@ namespace Game.Tests.Resources;
 /// any other with 404, and counts the requests per path.</summary>
 public sealed class HotPatchServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
     private readonly ConcurrentDictionary<string, int> _hits = new();
+    private readonly LoopbackHttpServer _server;
 
-    public HotPatchServer()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        BaseUrl = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
-        new Thread(Serve) { IsBackground = true }.Start();
-    }
+    public HotPatchServer() => _server = new LoopbackHttpServer(Answer);
 
     /// <summary>Without the trailing "/".</summary>
-    public string BaseUrl { get; }
+    public string BaseUrl => _server.BaseUrl.TrimEnd('/');
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = new();
 
@@ -32,32 +22,12 @@ public sealed class HotPatchServer : IDisposable
 
     public int TotalHits => _hits.Values.Sum();
 
-    public void Dispose() => _listener.Close();
+    public void Dispose() => _server.Dispose();
 
-    private void Serve()
+    private (int, byte[]) Answer(HttpListenerRequest request)
     {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = _listener.GetContext();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            var path = context.Request.Url!.AbsolutePath;
-            _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-            var response = context.Response;
-            if (Files.TryGetValue(path, out var body))
-            {
-                response.ContentLength64 = body.Length;
-                response.OutputStream.Write(body);
-            }
-            else
-                response.StatusCode = 404;
-            response.Close();
-        }
+        var path = request.Url!.AbsolutePath;
+        _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+        return Files.TryGetValue(path, out var body) ? (200, body) : (404, []);
     }
 }

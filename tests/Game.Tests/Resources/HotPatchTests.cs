@@ -158,8 +158,8 @@ public sealed class HotPatchTests : IDisposable
     [Fact]
     public void AServerThatNeverAnswersTimesOutAndStartUpGoesOn()
     {
-        using var silent = new HotPatchSilentServer();
-        _game.WriteSettings(silent.BaseUrl, timeoutSeconds: 0.5);
+        using var silent = new global::Tests.Shared.SilentServer();
+        _game.WriteSettings(silent.BaseUrl.TrimEnd('/'), timeoutSeconds: 0.5);
         _game.Restart();
         _game.Unpack();
         using var log = new LogRecorder();

@@ -1,0 +1,37 @@
+namespace Game.Core;
+
+/// <summary>Analytics events; the name is the event name sent to the host.</summary>
+public enum EventType
+{
+    HardwarInfo = 0,
+    FirstPlayGameAndLoadingStart = 1,
+    FirstPlayGameAndLoadingFinish = 2,
+    FirstPlayGameAndHomePanelShow = 3,
+    FirstPlayGameAndStartLv = 4,
+    FirstPlayGameAndGuideMoveFinish = 5,
+    FirstPlayGameAndGuideShootFinish = 6,
+    FirstPlayGameAndGuideSkillFinish = 7,
+    FirstPlayGameAndGuideEndPointFinish = 8,
+    FirstPlayGameAndFinishLv = 9,
+    FirstPlayGameAndScorePanelShow = 10,
+    FirstPlayGameAndRebornPanelShow = 11,
+    FirstPlayGameAndSettingPanelShow = 12,
+    AppAwake = 13,
+    AppAwakeFinish = 14,
+    AppInitStart = 15,
+    AppInitFinish = 16,
+    AppLoadingStart = 17,
+    AppStartEnterScene = 18,
+    qv_ad_request = 19,
+    qv_ad_send = 20,
+    qv_ad_button_show = 21,
+    qv_ad_button_click = 22,
+    qv_ad_show = 23,
+    qv_ad_show_end = 24,
+    brelna_game_moneyflow = 25,
+    brelna_game_itemflow = 26,
+    brelna_game_battlemap = 27,
+    brelna_game_itemlevelup = 28,
+    brelna_game_unlock = 29,
+    brelna_game_guide = 30,
+}

@@ -1,0 +1,6 @@
+namespace Game.Meta;
+
+public sealed class AdData
+{
+    public int noGoldAdCount = 5;
+}

@@ -1,0 +1,8 @@
+namespace Game.Meta;
+
+public sealed class EachDayRewardData
+{
+    public int coinTimes;
+    public int trophyCount;
+    public long lastGetTimeStamp;
+}

@@ -1,0 +1,7 @@
+namespace Game.Meta;
+
+public enum LanguageType
+{
+    Chinese = 0,
+    English = 1,
+}

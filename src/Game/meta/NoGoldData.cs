@@ -1,0 +1,6 @@
+namespace Game.Meta;
+
+public sealed class NoGoldData
+{
+    public long lastResetTimeStamp;
+}

@@ -1,0 +1,7 @@
+namespace Game.Meta;
+
+public sealed class PlayerSkillData
+{
+    public int id;
+    public bool isNew;
+}

@@ -1,0 +1,8 @@
+namespace Game.Meta;
+
+public struct EquipmentLevelConfig_DefaultConfig
+{
+    public string? id;
+    public int needFrag;
+    public int needCoin;
+}

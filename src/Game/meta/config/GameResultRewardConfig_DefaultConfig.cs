@@ -1,0 +1,7 @@
+namespace Game.Meta;
+
+public struct GameResultRewardConfig_DefaultConfig
+{
+    public int playGameCount;
+    public string? quality;
+}

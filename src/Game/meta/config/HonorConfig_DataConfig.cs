@@ -1,0 +1,6 @@
+namespace Game.Meta;
+
+public sealed class HonorConfig_DataConfig
+{
+    public List<HonorConfig_DefaultConfig> HonorConfig_DefaultConfigList = [];
+}

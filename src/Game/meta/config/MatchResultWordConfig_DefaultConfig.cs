@@ -1,0 +1,7 @@
+namespace Game.Meta;
+
+public struct MatchResultWordConfig_DefaultConfig
+{
+    public int result;
+    public string? words;
+}

@@ -1,0 +1,7 @@
+namespace Game.Meta;
+
+public struct NPC_Adj_DefaultConfig
+{
+    public int id;
+    public string? adj;
+}

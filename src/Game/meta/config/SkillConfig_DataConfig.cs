@@ -1,0 +1,6 @@
+namespace Game.Meta;
+
+public sealed class SkillConfig_DataConfig
+{
+    public List<SkillConfig_DefaultConfig> SkillConfig_DefaultConfigList = [];
+}

@@ -1,0 +1,23 @@
+using Game.Core;
+
+namespace Game.Meta;
+
+/// <summary>The character table, loaded from "CharacterConfig". The first row of an id wins.</summary>
+public sealed partial class CharacterService : Singleton<CharacterService>
+{
+    public const string configPath = ConfigAsset.Folder + "CharacterConfig.asset";
+
+    public List<CharacterConfig_DefaultConfig> CharacterConfigList = [];
+    public Dictionary<int, CharacterConfig_DefaultConfig> CharacterConfigDict = [];
+
+    public void Init() => LoadConfig();
+
+    public void LoadConfig()
+    {
+        if (!ConfigAsset.TryLoad<CharacterConfig_DataConfig>(configPath, out var config))
+            return;
+        CharacterConfigList = config.CharacterConfig_DefaultConfigList;
+        foreach (var row in CharacterConfigList)
+            ConfigAsset.AddFirst(CharacterConfigDict, row.id, row);
+    }
+}
