@@ -15,6 +15,9 @@ public sealed partial class LuaHelper
     private ILua_UISceneLoadingPanel? lua_UISceneLoadingPanel;
     public ILua_UISceneLoadingPanel? Lua_UISceneLoadingPanel => lua_UISceneLoadingPanel ??= Table<ILua_UISceneLoadingPanel>("Lua_UISceneLoadingPanel");
 
+    private ILua_UITreasureChest? lua_UITreasureChest;
+    public ILua_UITreasureChest? Lua_UITreasureChest => lua_UITreasureChest ??= Table<ILua_UITreasureChest>("Lua_UITreasureChest");
+
     private ILua_UIOpenChestPanel? lua_UIOpenChestPanel;
     public ILua_UIOpenChestPanel? Lua_UIOpenChestPanel => lua_UIOpenChestPanel ??= Table<ILua_UIOpenChestPanel>("Lua_UIOpenChestPanel");
 
@@ -36,11 +39,17 @@ public sealed partial class LuaHelper
     private ILua_UIRevivePanel? lua_UIRevivePanel;
     public ILua_UIRevivePanel? Lua_UIRevivePanel => lua_UIRevivePanel ??= Table<ILua_UIRevivePanel>("Lua_UIRevivePanel");
 
+    private ILua_UICardItem? lua_UICardItem;
+    public ILua_UICardItem? Lua_UICardItem => lua_UICardItem ??= Table<ILua_UICardItem>("Lua_UICardItem");
+
     private ILua_UISelectCardPanel? lua_UISelectCardPanel;
     public ILua_UISelectCardPanel? Lua_UISelectCardPanel => lua_UISelectCardPanel ??= Table<ILua_UISelectCardPanel>("Lua_UISelectCardPanel");
 
     private ILua_UICharaPage? lua_UICharaPage;
     public ILua_UICharaPage? Lua_UICharaPage => lua_UICharaPage ??= Table<ILua_UICharaPage>("Lua_UICharaPage");
+
+    private ILua_UIHaveEquipCell? lua_UIHaveEquipCell;
+    public ILua_UIHaveEquipCell? Lua_UIHaveEquipCell => lua_UIHaveEquipCell ??= Table<ILua_UIHaveEquipCell>("Lua_UIHaveEquipCell");
 
     private ILua_UIEquipInfoPanel? lua_UIEquipInfoPanel;
     public ILua_UIEquipInfoPanel? Lua_UIEquipInfoPanel => lua_UIEquipInfoPanel ??= Table<ILua_UIEquipInfoPanel>("Lua_UIEquipInfoPanel");
@@ -51,14 +60,29 @@ public sealed partial class LuaHelper
     private ILua_UIAddAttributePointPanel? lua_UIAddAttributePointPanel;
     public ILua_UIAddAttributePointPanel? Lua_UIAddAttributePointPanel => lua_UIAddAttributePointPanel ??= Table<ILua_UIAddAttributePointPanel>("Lua_UIAddAttributePointPanel");
 
+    private ILua_UINotHaveEquipCell? lua_UINotHaveEquipCell;
+    public ILua_UINotHaveEquipCell? Lua_UINotHaveEquipCell => lua_UINotHaveEquipCell ??= Table<ILua_UINotHaveEquipCell>("Lua_UINotHaveEquipCell");
+
     private ILua_UILimitedTimePanel? lua_UILimitedTimePanel;
     public ILua_UILimitedTimePanel? Lua_UILimitedTimePanel => lua_UILimitedTimePanel ??= Table<ILua_UILimitedTimePanel>("Lua_UILimitedTimePanel");
+
+    private ILua_UILimitedTimeCell? lua_UILimitedTimeCell;
+    public ILua_UILimitedTimeCell? Lua_UILimitedTimeCell => lua_UILimitedTimeCell ??= Table<ILua_UILimitedTimeCell>("Lua_UILimitedTimeCell");
+
+    private ILua_UISignPanelCell? lua_UISignPanelCell;
+    public ILua_UISignPanelCell? Lua_UISignPanelcell => lua_UISignPanelCell ??= Table<ILua_UISignPanelCell>("Lua_UISignPanelCell");
 
     private ILua_UIEquipLevelUpPanel? lua_UIEquipLevelUpPanel;
     public ILua_UIEquipLevelUpPanel? Lua_UIEquipLevelUpPanel => lua_UIEquipLevelUpPanel ??= Table<ILua_UIEquipLevelUpPanel>("Lua_UIEquipLevelUpPanel");
 
+    private ILua_UILevelUpPanel? lua_UILevelUpPanel;
+    public ILua_UILevelUpPanel? Lua_UILevelUpPanel => lua_UILevelUpPanel ??= Table<ILua_UILevelUpPanel>("Lua_UILevelUpPanel");
+
     private ILua_UISkillPage? lua_UISkillPage;
     public ILua_UISkillPage? Lua_UISkillPage => lua_UISkillPage ??= Table<ILua_UISkillPage>("Lua_UISkillPage");
+
+    private Ilua_UISkillItem? lua_SkillItem;
+    public Ilua_UISkillItem? Lua_SkillItem => lua_SkillItem ??= Table<Ilua_UISkillItem>("Lua_SkillItem");
 
     private ILua_UIGameGuidePanel? lua_UIGameGuidePanel;
     public ILua_UIGameGuidePanel? Lua_UIGameGuidePanel => lua_UIGameGuidePanel ??= Table<ILua_UIGameGuidePanel>("Lua_UIGameGuidePanel");
@@ -71,6 +95,9 @@ public sealed partial class LuaHelper
 
     private ILua_UIHonorPanel? lua_UIHonorPanel;
     public ILua_UIHonorPanel? Lua_UIHonorPanel => lua_UIHonorPanel ??= Table<ILua_UIHonorPanel>("Lua_UIHonorPanel");
+
+    private ILua_UIHonorCell? lua_UIHonorCell;
+    public ILua_UIHonorCell? Lua_UIHonorCell => lua_UIHonorCell ??= Table<ILua_UIHonorCell>("Lua_UIHonorCell");
 
     private ILua_UIGetRewardPanel? lua_UIGetRewardPanel;
     public ILua_UIGetRewardPanel? Lua_UIGetRewardPanel => lua_UIGetRewardPanel ??= Table<ILua_UIGetRewardPanel>("Lua_UIGetRewardPanel");

@@ -19,6 +19,8 @@ public partial class UISceneLoadingPanel
     public LoadSceneService loadSceneService = null!;
     public LuaHelper luaHelper = null!;
 
+    private bool subscribed;
+
     private ILua_UISceneLoadingPanel? Script => luaHelper.Lua_UISceneLoadingPanel;
 
     protected override void OnCreate()
@@ -41,7 +43,22 @@ public partial class UISceneLoadingPanel
     {
         base.OnEnter();
         ScriptHooks.Forward(this, Script, s => s.Lua_OnEnter(this), nameof(ILua_UISceneLoadingPanel.Lua_OnEnter));
+        // Added once for the panel object, not on every entry, and dropped with it.
+        if (!subscribed)
+        {
+            BuildSetting.Instance.EventChange += IsShowCompanyInfo;
+            subscribed = true;
+        }
+        IsShowCompanyInfo();
     }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed)
+            BuildSetting.Instance.EventChange -= IsShowCompanyInfo;
+    }
+
+    public void IsShowCompanyInfo() => tmp_Company?.GameObject.SetActiveEx(BuildSetting.Instance.showCompanyInfo);
 
     public override void OnExit()
     {
