@@ -103,6 +103,20 @@ public sealed class ScriptContractTests
     }
 
     [Fact]
+    public void The_sign_in_cell_and_skill_cell_accessors_read_their_own_table_names()
+    {
+        using var stage = new ScriptStage(("UIGamePanel", "Lua_UISignPanelcell = { wrong = true } Lua_UISkillItem = { wrong = true }"));
+        stage.Manager.Init();
+        Assert.Null(stage.Helper.Lua_UISignPanelcell);
+        Assert.Null(stage.Helper.Lua_SkillItem);
+
+        stage.Env.Run("Lua_UISignPanelCell = { name = 'cell' } Lua_SkillItem = { name = 'skill' }");
+
+        Assert.Equal("cell", ((TableView)stage.Helper.Lua_UISignPanelcell!).Table.Get("name").String);
+        Assert.Equal("skill", ((TableView)stage.Helper.Lua_SkillItem!).Table.Get("name").String);
+    }
+
+    [Fact]
     public void Modules_are_required_in_order_and_a_failing_one_does_not_stop_the_rest()
     {
         var modules = LuaModules.Names.Select(n => (n, $"order = (order or '') .. '{n};' Lua_{n} = {{}}")).ToList();
