@@ -57,7 +57,13 @@ public sealed partial class GameController : Component
         SendStartupEvent(StartupEvent.AppAwakeFinish);
     }
 
-    protected override void OnStart() => InitGame();
+    /// <summary>The normal entry. A build that starts with the hot update enables the <see cref="Launcher"/>
+    /// beside the controller; its panel runs <see cref="StartGame"/> instead.</summary>
+    protected override void OnStart()
+    {
+        if (GetComponent<Launcher>() is not { Enabled: true })
+            InitGame();
+    }
 
     public void InitGame()
     {

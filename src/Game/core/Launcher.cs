@@ -4,7 +4,8 @@ using Game.UI;
 namespace Game.Core;
 
 /// <summary>The entry of builds that start with the hot update: it only opens the hot-update panel,
-/// which later runs <see cref="GameController.StartGame"/>.</summary>
+/// which later runs <see cref="GameController.StartGame"/>. It sits beside the controller in the first
+/// scene, disabled in builds that start without the hot update.</summary>
 public sealed class Launcher : Component
 {
     protected override void OnStart() => UIManager.Instance.OpenPanel<UIHotFixPanel>(null, true);

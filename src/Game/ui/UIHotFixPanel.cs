@@ -37,11 +37,14 @@ public partial class UIHotFixPanel
         CheckLocalAsset();
     }
 
+    // Not the base's exit: no closing clip; the screen is simply hidden, since it covers everything.
+    // No switch of its own either: start-up's switch to the first scene is still running when the
+    // panel closes, and a second one would re-run that switch's enter step and then replace its scene.
     public override void OnExit()
     {
+        GameObject.SetActiveEx(false);
         Patcher.ServerInfoError -= ServerInfoError;
         Patcher.ItemError -= ItemError;
-        LoadSceneService.Instance.LoadScene("TempScene", "", false);
     }
 
     private void CheckLocalAsset()
