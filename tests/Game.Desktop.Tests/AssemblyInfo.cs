@@ -1,0 +1,2 @@
+// Tests share the engine's one current loop, the window and the process environment.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
