@@ -3,23 +3,19 @@ using Game.UI;
 
 namespace Game.Meta;
 
-/// <summary>The tutorial's screens through the panel manager of the loaded scenes. The overlay and the
-/// home panel reach their scripts through <see cref="IGuideStepView"/> and <see cref="IHonorRoadView"/>;
-/// a panel that does not offer them, or a run without a panel manager, shows nothing, with a warning.</summary>
+/// <summary>The tutorial's screens through the panel manager of the loaded scenes: the overlay's script
+/// shows the step; the home panel shows the honour road through <see cref="IHonorRoadView"/>. A home
+/// panel that does not offer it, or a run without a panel manager, shows nothing, with a warning.</summary>
 internal sealed class PanelManagerGuideScreens : IGuideScreens
 {
     public void OpenGuide(int step)
     {
         if (Manager() is not { } manager)
             return;
-        // Already open, the overlay stays as it is and only moves to the step.
+        // An overlay already open stays as it is and only moves to the step.
         manager.OpenPanel<UIGuidePanel>();
-        if (!manager.TryGetPanel<UIGuidePanel>(out var panel))
-            return;
-        if (panel is IGuideStepView view)
-            view.OpenGuide(step);
-        else
-            Log.Warning($"UIGuidePanel has no script view; tutorial step {step} is not shown.");
+        if (manager.TryGetPanel<UIGuidePanel>(out var panel))
+            ScriptHooks.Forward(panel, panel.luaHelper.Lua_UIGuidePanel, s => s.OpenGuide(step), nameof(ILua_UIGuidePanel.OpenGuide));
     }
 
     public void ShowHonor()
