@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using System.Runtime.Serialization;
 
 namespace FixedMath;
@@ -63,8 +64,9 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
         return value.RV < 0 ? -whole : whole;
     }
 
-    // The operators below build results in place and call nothing, so they stay inlined even in large methods
-    // whose inlining budget is spent. A saturated result is long.MaxValue xor the sign mask of the overflow's side.
+    // The operators below build results in place and call no other method (the multiply uses the processor's
+    // instruction directly), so they stay whole when inlined into large methods whose inlining budget is spent.
+    // A saturated result is long.MaxValue xor the sign mask of the side it overflowed to.
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator +(FixedPoint a, FixedPoint b)
@@ -94,18 +96,11 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
         // The 128-bit product is hi:lo; the signed high half is the unsigned one less the operands' sign corrections.
         long x = a.RV, y = b.RV;
         long lo = unchecked(x * y);
-        long hi = unchecked((long)MulHigh((ulong)x, (ulong)y) - ((x >> 63) & y) - ((y >> 63) & x));
-        // Below 2^94 in magnitude the rounded product fits: floor(p / 2^32) plus bit 31 of p.
-        if ((ulong)(hi + (1L << 30)) >> 31 != 0) return MultiplyLarge(hi, lo);
-        return new() { RV = (hi << 32) + (long)((((ulong)lo >> 31) + 1) >> 1) };
-    }
-
-    // The product hi:lo of 2^94 or more in magnitude: round, then saturate when it leaves the range.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static FixedPoint MultiplyLarge(long hi, long lo)
-    {
+        ulong high = Bmi2.X64.IsSupported ? Bmi2.X64.MultiplyNoFlags((ulong)x, (ulong)y) : Math.BigMul((ulong)x, (ulong)y, out _);
+        long hi = unchecked((long)high - ((x >> 63) & y) - ((y >> 63) & x));
+        // Plus half a raw unit; shifted right by 32 the sum fits in 64 bits only when hi is in [-2^31, 2^31).
         ulong rounded = unchecked((ulong)lo + (1UL << 31));
-        if (rounded < (ulong)lo) hi++;
+        hi += rounded < (ulong)lo ? 1 : 0;
         if (hi != (int)hi) return new() { RV = (hi >> 63) ^ long.MaxValue };
         return new() { RV = (hi << 32) | (long)(rounded >> 32) };
     }
