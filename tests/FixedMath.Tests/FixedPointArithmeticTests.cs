@@ -51,12 +51,12 @@ public class FixedPointArithmeticTests
         }
     }
 
-    // Products near 2^94 (where the rounding of a wide product starts) and near the end of the range,
-    // where rounding alone can carry the result past the largest value.
+    // Products near 2^94 and 2^95 in magnitude: the rounding carry into the high half and the saturation
+    // at the end of the range decide these.
     [Theory]
     [InlineData(94)]
     [InlineData(95)]
-    public void Multiply_matches_the_exact_product_near_wide_and_saturating_magnitudes(int bits)
+    public void Multiply_matches_the_exact_product_near_the_end_of_the_range(int bits)
     {
         var random = new Random(bits);
         BigInteger target = BigInteger.One << bits;
