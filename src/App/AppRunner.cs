@@ -19,6 +19,8 @@ public static class AppRunner
             DataPaths.SetPersistent(options.DataDir);
         else
             DataPaths.Configure(args);
+        // Scenes name the game's components by type name; its assembly must be loaded to be searched.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));
         if (!scenes.TryRead(options.Scene, out _))
         {
@@ -45,7 +47,7 @@ public static class AppRunner
     // Frames of 1/60 s of simulated time, run as fast as the machine allows.
     private static int RunHeadless(AppOptions options, ISceneSource scenes)
     {
-        var host = new HeadlessHost(scenes);
+        var host = new HeadlessHost(scenes, dataDirectory: DataPaths.Persistent);
         SceneManager.LoadScene(options.Scene);
         var elapsed = 0.0;
         while (!host.Loop.HasQuit)

@@ -51,10 +51,11 @@ public static class ScriptTypes
     {
         lock (Gate)
         {
+            // The look-up also answers with a registered base type's descriptor; only the type's own counts.
             var existing = UserData.GetDescriptorForType(type, false);
-            if (existing is SandboxedDescriptor)
+            if (existing is SandboxedDescriptor && existing.Type == type)
                 return;
-            if (existing is not null)
+            if (existing is not null && existing.Type == type)
                 UserData.UnregisterType(type);
             UserData.RegisterType(type, new SandboxedDescriptor(type));
         }

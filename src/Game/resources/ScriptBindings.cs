@@ -1,0 +1,39 @@
+using Engine.Animation.Clips;
+using Engine.Rendering;
+using Engine.Scripting;
+using Engine.UI;
+using Game.Core;
+using Game.Meta;
+using Game.UI;
+
+namespace Game.Resources;
+
+/// <summary>What the panel scripts may touch besides the engine's own types: the facade (global
+/// "LuaHelper"), the panel classes they receive as <c>self</c>, the widgets those panels hold, the
+/// scene loader, the save data and the meta-game services. Everything else stays opaque to them.</summary>
+public static class ScriptBindings
+{
+    private static readonly Type[] Widgets =
+    [
+        typeof(BasePanel), typeof(RectTransform), typeof(Graphic), typeof(Label), typeof(Image), typeof(RawImage),
+        typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(Slider), typeof(UiEvent), typeof(UiEvent<bool>),
+        typeof(UiEvent<float>), typeof(CanvasGroup), typeof(Sprite), typeof(ClipPlayer), typeof(ClipState),
+        typeof(ParticleSystem), typeof(LuaHelper), typeof(LoadSceneService),
+        typeof(PlayerData), typeof(PlayerDataParam), typeof(GuideData), typeof(PlayerSettingData), typeof(SettingDataParam),
+        typeof(TreasureChestService), typeof(GoodsService), typeof(EquipmentService), typeof(NPCNameService),
+        typeof(OtherConfigService), typeof(SkillService), typeof(PlayerService), typeof(GameGuideService), typeof(GuideService),
+        typeof(SignService), typeof(HonorService), typeof(LimitTimeRewardService), typeof(TryService),
+        typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
+    ];
+
+    private static readonly Lazy<Type[]> Panels = new(() =>
+        [.. typeof(BasePanel).Assembly.GetTypes().Where(t => t.BaseType == typeof(BasePanel))]);
+
+    public static void Install(ScriptEnvironment environment)
+    {
+        foreach (var type in Widgets.Concat(Panels.Value))
+            ScriptTypes.Register(type);
+        if (LuaHelper.Current is { } helper)
+            environment.SetGlobal("LuaHelper", helper);
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Core;
+using Game.Meta;
+
+namespace Game.UI;
+
+/// <summary>The script table "Lua_UIHaveEquipCell" of a cell of an owned equipment piece: each operation calls the table's function of the
+/// same name with the table first.</summary>
+public interface ILua_UIHaveEquipCell
+{
+    void Lua_UpdateContent(Component self, EquipmentData data);
+    void Lua_BtnOnClick_Select(Component self, EquipmentData data);
+    void Lua_BtnOnClick_Use(Component self, EquipmentData data);
+    void Lua_BtnOnClick_Info(Component self, EquipmentData data);
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+using Game.Meta;
+
+namespace Game.UI;
+
+/// <summary>The script table "Lua_UILimitedTimeCell" of a cell of the limited-time rewards: each operation calls the table's function of the
+/// same name with the table first.</summary>
+public interface ILua_UILimitedTimeCell
+{
+    void Lua_InitData(Component self, LimitTimeRewardConfig_DefaultConfig data);
+    void Lua_UpdateState(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_BtnOnClick_Get(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_BtnOnClick_AdGet(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_SuccessGetReward(Component self, LimitTimeRewardConfig_DefaultConfig data);
+    void Lua_FailGetReward(Component self, LimitTimeRewardConfig_DefaultConfig data);
+}

@@ -1,0 +1,13 @@
+using Engine.Core;
+using Game.Meta;
+
+namespace Game.UI;
+
+/// <summary>The script table "Lua_UINotHaveEquipCell" of a cell of an equipment piece not owned: each operation calls the table's function of the
+/// same name with the table first.</summary>
+public interface ILua_UINotHaveEquipCell
+{
+    void Lua_UpdateContent(Component self, EquipmentConfig_DefaultConfig data);
+    void Lua_BtnOnClick_Select(Component self, EquipmentConfig_DefaultConfig data);
+    void Lua_BtnOnClick_Info(Component self, EquipmentConfig_DefaultConfig data);
+}
