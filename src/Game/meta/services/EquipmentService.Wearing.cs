@@ -7,7 +7,7 @@ public sealed partial class EquipmentService
 {
     public const string NotWorn = "未穿戴该装备    ";
 
-    private enum Attribute
+    private enum Bonus
     {
         Strength,
         Hp,
@@ -99,33 +99,33 @@ public sealed partial class EquipmentService
     private static int BonusSum(EquipmentData item) => item.strength + item.hp + item.speed;
 
     // The first positive of strength and hp; speed when neither is.
-    private static Attribute AttributeOf(EquipmentData item) =>
-        item.strength > 0 ? Attribute.Strength : item.hp > 0 ? Attribute.Hp : Attribute.Speed;
+    private static Bonus AttributeOf(EquipmentData item) =>
+        item.strength > 0 ? Bonus.Strength : item.hp > 0 ? Bonus.Hp : Bonus.Speed;
 
-    private static int GetAttribute(EquipmentData item, Attribute attribute) => attribute switch
+    private static int GetAttribute(EquipmentData item, Bonus attribute) => attribute switch
     {
-        Attribute.Strength => item.strength,
-        Attribute.Hp => item.hp,
+        Bonus.Strength => item.strength,
+        Bonus.Hp => item.hp,
         _ => item.speed,
     };
 
-    private static void SetAttribute(EquipmentData item, Attribute attribute, int value)
+    private static void SetAttribute(EquipmentData item, Bonus attribute, int value)
     {
         switch (attribute)
         {
-            case Attribute.Strength: item.strength = value; break;
-            case Attribute.Hp: item.hp = value; break;
+            case Bonus.Strength: item.strength = value; break;
+            case Bonus.Hp: item.hp = value; break;
             default: item.speed = value; break;
         }
     }
 
-    private void AddToSum(Attribute attribute, int change)
+    private void AddToSum(Bonus attribute, int change)
     {
         var player = playerDataParam;
         switch (attribute)
         {
-            case Attribute.Strength: player.Strength += change; break;
-            case Attribute.Hp: player.Hp += change; break;
+            case Bonus.Strength: player.Strength += change; break;
+            case Bonus.Hp: player.Hp += change; break;
             default: player.Speed += change; break;
         }
     }
