@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using System.Runtime.Serialization;
 
 namespace FixedMath;
@@ -31,6 +32,7 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
     [IgnoreDataMember]
     public readonly long RawValue => RV;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint FromRaw(long raw) => new() { RV = raw };
 
     public static implicit operator FixedPoint(int value) => FromRaw((long)value << FractionBits);
@@ -62,23 +64,28 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
         return value.RV < 0 ? -whole : whole;
     }
 
+    // The operators below build results in place and call no other method (the multiply uses the processor's
+    // instruction directly), so they stay whole when inlined into large methods whose inlining budget is spent.
+    // A saturated result is long.MaxValue xor the sign mask of the side it overflowed to.
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator +(FixedPoint a, FixedPoint b)
     {
         long r = unchecked(a.RV + b.RV);
-        if (((a.RV ^ r) & (b.RV ^ r)) < 0) return a.RV < 0 ? MinValue : MaxValue;
-        return FromRaw(r);
+        if (((a.RV ^ r) & (b.RV ^ r)) < 0) r = (a.RV >> 63) ^ long.MaxValue;
+        return new() { RV = r };
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator -(FixedPoint a, FixedPoint b)
     {
         long r = unchecked(a.RV - b.RV);
-        if (((a.RV ^ b.RV) & (a.RV ^ r)) < 0) return a.RV < 0 ? MinValue : MaxValue;
-        return FromRaw(r);
+        if (((a.RV ^ b.RV) & (a.RV ^ r)) < 0) r = (a.RV >> 63) ^ long.MaxValue;
+        return new() { RV = r };
     }
 
-    public static FixedPoint operator -(FixedPoint a) => a.RV == long.MinValue ? MaxValue : FromRaw(-a.RV);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static FixedPoint operator -(FixedPoint a) => new() { RV = a.RV == long.MinValue ? long.MaxValue : -a.RV };
 
     public static FixedPoint operator +(FixedPoint a) => a;
 
@@ -86,11 +93,16 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixedPoint operator *(FixedPoint a, FixedPoint b)
     {
-        Int128 product = Math.BigMul(a.RV, b.RV) + (1L << 31);
-        long hi = (long)(product >> 64);
-        // The product plus half a raw unit, over 2^64 in hi; shifted right by 32 it fits in 64 bits only when hi is in [-2^31, 2^31).
-        if (hi != (int)hi) return hi < 0 ? MinValue : MaxValue;
-        return FromRaw((long)(product >> 32));
+        // The 128-bit product is hi:lo; the signed high half is the unsigned one less the operands' sign corrections.
+        long x = a.RV, y = b.RV;
+        long lo = unchecked(x * y);
+        ulong high = Bmi2.X64.IsSupported ? Bmi2.X64.MultiplyNoFlags((ulong)x, (ulong)y) : Math.BigMul((ulong)x, (ulong)y, out _);
+        long hi = unchecked((long)high - ((x >> 63) & y) - ((y >> 63) & x));
+        // Plus half a raw unit; shifted right by 32 the sum fits in 64 bits only when hi is in [-2^31, 2^31).
+        ulong rounded = unchecked((ulong)lo + (1UL << 31));
+        hi += rounded < (ulong)lo ? 1 : 0;
+        if (hi != (int)hi) return new() { RV = (hi >> 63) ^ long.MaxValue };
+        return new() { RV = (hi << 32) | (long)(rounded >> 32) };
     }
 
     /// <summary>The exact quotient rounded to the nearest raw unit (ties away from zero), saturating; see the type for zero divisors.</summary>
@@ -130,6 +142,7 @@ public partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoin
     public override readonly int GetHashCode() => RV.GetHashCode();
     public readonly int CompareTo(FixedPoint other) => RV.CompareTo(other.RV);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static ulong Magnitude(long raw) => raw < 0 ? unchecked((ulong)-raw) : (ulong)raw;
 
     // Applies a sign to a magnitude, saturating past the signed range.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using System.Text;
 
@@ -96,16 +97,17 @@ public struct FixedVector3 : IEquatable<FixedVector3>
         AddSquare(a, ref hi, ref lo, ref carry);
         AddSquare(b, ref hi, ref lo, ref carry);
         AddSquare(c, ref hi, ref lo, ref carry);
-        AddSquare(d, ref hi, ref lo, ref carry);
+        if (d != 0) AddSquare(d, ref hi, ref lo, ref carry);
         if ((hi >> 62 | carry) != 0) return FixedPoint.MaxValue;
         return FixedPoint.FromRaw((long)FixedPoint.SqrtRound(hi, lo));
     }
 
     // Adds raw^2 to hi:lo; a carry out of the 128 bits is kept in carry.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void AddSquare(long raw, ref ulong hi, ref ulong lo, ref ulong carry)
     {
         ulong m = FixedPoint.Magnitude(raw);
-        ulong squareHi = Math.BigMul(m, m, out ulong squareLo);
+        ulong squareHi = FixedPoint.MulHigh(m, m), squareLo = unchecked(m * m);
         ulong sumLo = lo + squareLo;
         ulong sumHi = hi + squareHi + (sumLo < lo ? 1UL : 0UL);
         carry |= sumHi < hi ? 1UL : 0UL;

@@ -51,6 +51,40 @@ public class FixedPointArithmeticTests
         }
     }
 
+    // Products near 2^94 and 2^95 in magnitude: the rounding carry into the high half and the saturation
+    // at the end of the range decide these.
+    [Theory]
+    [InlineData(94)]
+    [InlineData(95)]
+    public void Multiply_matches_the_exact_product_near_the_end_of_the_range(int bits)
+    {
+        var random = new Random(bits);
+        BigInteger target = BigInteger.One << bits;
+        for (int i = 0; i < 20000; i++)
+        {
+            long a = random.NextInt64(1L << 32, long.MaxValue);
+            long b = (long)(target / a) + random.Next(-2, 3);
+            if (random.Next(2) == 0) a = -a;
+            if (random.Next(2) == 0) b = -b;
+            long expected = ReferenceMultiply(a, b);
+            long actual = (FixedPoint.FromRaw(a) * FixedPoint.FromRaw(b)).RV;
+            if (actual != expected) Assert.Fail($"{a} * {b}: expected {expected}, got {actual}");
+        }
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, (1L << 32) + 1, long.MaxValue)]
+    [InlineData(1L << 62, 2L << 32, long.MaxValue)] // exactly 2^63: one past the largest value
+    [InlineData(-(1L << 62), 2L << 32, long.MinValue)] // exactly -2^63: the smallest value itself
+    [InlineData(1L << 61, 1L << 33, 1L << 62)] // 2^94 exactly
+    [InlineData(long.MaxValue - int.MaxValue, (1L << 32) + 1, long.MaxValue)] // 2^95 - 2^31: rounding alone carries past the largest value
+    [InlineData(-(long.MaxValue - int.MaxValue), (1L << 32) + 1, long.MinValue + 1)]
+    public void Multiply_is_exact_at_the_edges_of_the_range(long a, long b, long expected)
+    {
+        Assert.Equal(ReferenceMultiply(a, b), expected);
+        Assert.Equal(expected, (FixedPoint.FromRaw(a) * FixedPoint.FromRaw(b)).RV);
+    }
+
     [Fact]
     public void Divide_matches_the_exact_128_bit_quotient_over_random_pairs()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FixedMath;
 
 namespace FixedPhysics.Collision;
@@ -37,10 +38,11 @@ internal static class BoxCoreContacts
 
     private static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
     {
+        FixedVector3 along = end - start;
         FixedPoint low = 0, high = 1;
         FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
-        FixedPoint leftValue = DistanceKey(h, start + (end - start) * left);
-        FixedPoint rightValue = DistanceKey(h, start + (end - start) * right);
+        FixedPoint leftValue = DistanceKey(h, start + along * left);
+        FixedPoint rightValue = DistanceKey(h, start + along * right);
         for (int i = 0; i < SearchSteps; i++)
         {
             if (leftValue <= rightValue)
@@ -49,7 +51,7 @@ internal static class BoxCoreContacts
                 right = left;
                 rightValue = leftValue;
                 left = high - (high - low) * InverseGolden;
-                leftValue = DistanceKey(h, start + (end - start) * left);
+                leftValue = DistanceKey(h, start + along * left);
             }
             else
             {
@@ -57,7 +59,7 @@ internal static class BoxCoreContacts
                 left = right;
                 leftValue = rightValue;
                 right = low + (high - low) * InverseGolden;
-                rightValue = DistanceKey(h, start + (end - start) * right);
+                rightValue = DistanceKey(h, start + along * right);
             }
         }
         return (low + high) / 2;
@@ -65,6 +67,7 @@ internal static class BoxCoreContacts
 
     // Orders points as their signed distance does, without a square root: the squared distance outside,
     // minus the squared depth inside.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static FixedPoint DistanceKey(FixedVector3 h, FixedVector3 p)
     {
         FixedPoint qx = FixedPoint.Abs(p.x) - h.x, qy = FixedPoint.Abs(p.y) - h.y, qz = FixedPoint.Abs(p.z) - h.z;

@@ -30,7 +30,7 @@ internal sealed class ContactSolver
             {
                 if (_count == _constraints.Length) Array.Resize(ref _constraints, _count * 2);
                 ref ContactConstraint c = ref _constraints[_count++];
-                c = Prepare(manifold.A.Body, manifold.B.Body, manifold.ContactList[k], dt);
+                Prepare(ref c, manifold.A.Body, manifold.B.Body, manifold.ContactList[k], dt);
                 WarmStart(ref c, manifold.Impulses[k]);
             }
         }
@@ -64,23 +64,21 @@ internal sealed class ContactSolver
         Apply(c.A, c.B, in c.Tangent2, c.Tangent2.Impulse);
     }
 
-    private static ContactConstraint Prepare(RigidBody a, RigidBody b, Contact contact, FixedPoint dt)
+    private static void Prepare(ref ContactConstraint c, RigidBody a, RigidBody b, in Contact contact, FixedPoint dt)
     {
         FixedVector3 offsetA = contact.Position - a.StoredPosition, offsetB = contact.Position - b.StoredPosition;
         FixedVector3 tangent1 = Segments.Perpendicular(contact.Normal);
-        var c = new ContactConstraint
-        {
-            A = a,
-            B = b,
-            Normal = Row(a, b, offsetA, offsetB, contact.Normal),
-            Tangent1 = Row(a, b, offsetA, offsetB, tangent1),
-            Tangent2 = Row(a, b, offsetA, offsetB, FixedVector3.Cross(contact.Normal, tangent1)),
-        };
+        c.A = a;
+        c.B = b;
+        Row(ref c.Normal, a, b, offsetA, offsetB, contact.Normal);
+        Row(ref c.Tangent1, a, b, offsetA, offsetB, tangent1);
+        Row(ref c.Tangent2, a, b, offsetA, offsetB, FixedVector3.Cross(contact.Normal, tangent1));
 
         FixedVector3 relative = b.LinearVelocity + FixedVector3.Cross(b.AngularVelocity, offsetB) -
                                 a.LinearVelocity - FixedVector3.Cross(a.AngularVelocity, offsetA);
         FixedPoint approach = FixedVector3.Dot(relative, contact.Normal);
         FixedPoint depth = contact.Depth;
+        c.TargetSpeed = FixedPoint.Zero;
         if (depth > Slop) c.TargetSpeed = FixedPoint.Min((depth - Slop) * CorrectionRate / dt, MaxCorrectionSpeed);
         else if (depth < 0) c.TargetSpeed = depth / dt; // a speculative gap may close within this step, no more
         FixedPoint bounciness = a.Material.Bounciness * b.Material.Bounciness;
@@ -92,22 +90,30 @@ internal sealed class ContactSolver
         c.Friction = sliding.LengthSquared() < StaticSpeedSquared
             ? a.Material.StaticFriction * b.Material.StaticFriction
             : a.Material.KineticFriction * b.Material.KineticFriction;
-        return c;
     }
 
-    private static ConstraintRow Row(RigidBody a, RigidBody b, FixedVector3 offsetA, FixedVector3 offsetB, FixedVector3 direction)
+    // A kinematic body's inverse inertia and mass are zero, so its spin and its share of the row's mass are
+    // exactly zero and are not worked out.
+    private static void Row(ref ConstraintRow row, RigidBody a, RigidBody b, FixedVector3 offsetA, FixedVector3 offsetB, FixedVector3 direction)
     {
-        var row = new ConstraintRow
+        row.Direction = direction;
+        row.AngularA = FixedVector3.Cross(offsetA, direction);
+        row.AngularB = FixedVector3.Cross(offsetB, direction);
+        row.Impulse = FixedPoint.Zero;
+        FixedPoint k = a.InverseMass + b.InverseMass;
+        row.SpinA = FixedVector3.Zero;
+        row.SpinB = FixedVector3.Zero;
+        if (a.IsDynamic)
         {
-            Direction = direction,
-            AngularA = FixedVector3.Cross(offsetA, direction),
-            AngularB = FixedVector3.Cross(offsetB, direction),
-        };
-        row.SpinA = a.ApplyInverseInertia(row.AngularA);
-        row.SpinB = b.ApplyInverseInertia(row.AngularB);
-        FixedPoint k = a.InverseMass + b.InverseMass + FixedVector3.Dot(row.AngularA, row.SpinA) + FixedVector3.Dot(row.AngularB, row.SpinB);
+            row.SpinA = a.ApplyInverseInertia(row.AngularA);
+            k += FixedVector3.Dot(row.AngularA, row.SpinA);
+        }
+        if (b.IsDynamic)
+        {
+            row.SpinB = b.ApplyInverseInertia(row.AngularB);
+            k += FixedVector3.Dot(row.AngularB, row.SpinB);
+        }
         row.Mass = k > 0 ? 1 / k : 0;
-        return row;
     }
 
     private static void SolveOne(ref ContactConstraint c)

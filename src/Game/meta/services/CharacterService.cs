@@ -10,7 +10,12 @@ public sealed partial class CharacterService : Singleton<CharacterService>
     public List<CharacterConfig_DefaultConfig> CharacterConfigList = [];
     public Dictionary<int, CharacterConfig_DefaultConfig> CharacterConfigDict = [];
 
-    public void Init() => LoadConfig();
+    /// <summary>Loads the table; a save without a chosen character is given character 1 and has it chosen.</summary>
+    public void Init()
+    {
+        LoadConfig();
+        GrantFirstCharacter();
+    }
 
     public void LoadConfig()
     {

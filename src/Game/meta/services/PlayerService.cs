@@ -30,5 +30,6 @@ public sealed partial class PlayerService : Singleton<PlayerService>
             ConfigAsset.AddFirst(PlayerLevelConfigDict, row.level, row);
         foreach (var row in AttributePointConfigList)
             ConfigAsset.AddFirst(AttributePointConfigDict, row.pointCount, row);
+        CheckLevelRows();
     }
 }
