@@ -90,7 +90,13 @@ public sealed partial class GameController
             LoadSceneService.Instance.LoadScene("StartScene", "Launcher", true);
         PlayerData.Instance.playerData.signdayData.CanPop = true;
         CheckIsNewDay();
+        UpdateOfflineTime();
     }
+
+    /// <summary>The chests count down the seconds passed since the last quit.</summary>
+    public void UpdateOfflineTime() => TreasureChestService.Instance.UpdateCD(GetOfflineTime());
+
+    protected override void OnUpdate() => TreasureChestService.Instance.Update();
 
     /// <summary>A last quit on an earlier calendar day clears today's match count.</summary>
     public void CheckIsNewDay()

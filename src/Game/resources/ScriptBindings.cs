@@ -24,6 +24,7 @@ public static class ScriptBindings
         typeof(OtherConfigService), typeof(SkillService), typeof(PlayerService), typeof(GameGuideService), typeof(GuideService),
         typeof(SignService), typeof(HonorService), typeof(LimitTimeRewardService), typeof(TryService),
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
+        typeof(LevelUpData), typeof(LevelUpReward),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

@@ -73,14 +73,21 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_later_start_does_not_unpack_goes_home_and_clears_the_daily_count_of_an_earlier_day()
+    public void A_later_start_does_not_unpack_goes_home_counts_the_chests_down_and_clears_the_daily_count_of_an_earlier_day()
     {
         Start();
         Assert.True(_host.StepUntil(() => SwitchedTo("GameScene"), maxFrames: 600));
         var data = PlayerData.Instance;
         data.playerData.guideData.isFirstPlayGame = false;
         data.playerData.PlayGameCountToday = 3;
-        data.playerData.lastQuitTime = Util.GetTimeStamp() - 2 * 24 * 3600;
+        const long offline = 2 * 24 * 3600;
+        data.playerData.lastQuitTime = Util.GetTimeStamp() - offline;
+        data.playerData.treasureChestList =
+        [
+            new TreasureChestData { isLock = false, remainTime = offline + 100 },
+            new TreasureChestData { isLock = false, remainTime = 60 },
+            new TreasureChestData { isLock = true, remainTime = 0, DefaultCD = 600 },
+        ];
         data.SaveData();
         File.Delete(Path.Combine(_data, AnalyticsLog.FileName));
 
@@ -89,6 +96,16 @@ public sealed class StartupTests : IDisposable
         // Nothing to unpack: the whole initialisation and the scene load's start run in the first frame.
         Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart"], Events());
         Assert.Equal(0, PlayerData.Instance.playerData.PlayGameCountToday);
+        // The two days away are counted off the running chests; the locked one waits.
+        var chests = PlayerData.Instance.playerData.treasureChestList;
+        Assert.InRange(chests[0].remainTime, 95, 100);
+        Assert.False(chests[0].isCanOpen);
+        Assert.True(chests[1].isCanOpen && chests[1].ReadyToRefreash);
+        Assert.Equal((true, 0L), (chests[2].isLock, chests[2].remainTime));
+        var afterStart = chests[0].remainTime;
+        // Then one second a second, every frame.
+        _host.StepSeconds(3.05);
+        Assert.Equal(afterStart - 3, chests[0].remainTime);
 
         Assert.True(_host.StepUntil(() => SwitchedTo("StartScene"), maxFrames: 600));
         Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "AppStartEnterScene"], Events());

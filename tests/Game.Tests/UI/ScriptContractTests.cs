@@ -159,6 +159,18 @@ public sealed class ScriptContractTests
         Assert.Equal(1, stage.Env.GetGlobal("disposed").Number);
     }
 
+    [Fact]
+    public void The_level_up_table_keeps_the_rewards_record_it_is_handed_without_a_host()
+    {
+        using var stage = new ScriptStage();
+        stage.Manager.Init();
+        var rewards = new Game.Meta.LevelUpData { addSP = 2, goodsID = 11, num = 1 };
+
+        stage.Helper.Lua_UILevelUpPanel!.Init(rewards);
+
+        Assert.Same(rewards, stage.Env.GetGlobal("Lua_UILevelUpPanel").Table.Get("data").ToObject());
+    }
+
     // The game's own scripts: every module loads from the bundles and its table has every function of its contract.
     [Fact]
     public void Every_shipped_module_defines_its_table_with_its_whole_contract()

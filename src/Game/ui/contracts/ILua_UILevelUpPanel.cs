@@ -1,3 +1,5 @@
+using Game.Meta;
+
 namespace Game.UI;
 
 /// <summary>The script table "Lua_UILevelUpPanel" of the level-up panel: each operation calls the table's function of the
@@ -11,4 +13,5 @@ public interface ILua_UILevelUpPanel
     void Lua_OnExit(UILevelUpPanel self);
     void Lua_OnFocus(UILevelUpPanel self);
     void Lua_OnLoseFocus(UILevelUpPanel self);
+    void Init(LevelUpData data);
 }
