@@ -26,6 +26,7 @@ public sealed partial class EngineLoop
         Layers.ResetNames();
         SceneManager.ResetEvents();
         Application.Reset();
+        SharedRandom.Reset(new SystemRandomSource());
         _current = this;
         Resetting?.Invoke();
     }
