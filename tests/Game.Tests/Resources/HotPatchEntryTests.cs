@@ -118,20 +118,28 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.Equal(0, _server.Hits(PatchPath));
     }
 
-    [Fact]
-    public void On_mobile_data_a_second_question_comes_once_the_first_has_closed()
+    [Theory]
+    [InlineData("Android", NetworkReachability.ReachableViaCarrierDataNetwork, true)]
+    [InlineData("IOS", NetworkReachability.ReachableViaCarrierDataNetwork, true)]
+    [InlineData("Android", NetworkReachability.ReachableViaLocalAreaNetwork, false)]
+    [InlineData(Application.DesktopPlatform, NetworkReachability.ReachableViaCarrierDataNetwork, false)]
+    public void On_a_phone_s_mobile_data_a_second_question_comes_once_the_first_has_closed(string platform, NetworkReachability network, bool asked)
     {
         OfferPatch();
-        Application.Platform = "Android";
-        _game.Network = NetworkReachability.ReachableViaCarrierDataNetwork;
+        Application.Platform = platform;
+        _game.Network = network;
         _game.Start();
 
         Assert.True(_game.StepUntil(() => _game.OpenTips is not null), Dump());
         Assert.StartsWith("当前版本", _game.Answer(confirm: true));
-        Assert.True(_game.StepUntil(() => _game.OpenTips is not null), Dump());
-        Assert.Equal("当前使用的是手机流量，是否继续下载", _game.Answer(confirm: true));
+        if (asked)
+        {
+            Assert.Equal(0, _server.Hits(PatchPath));
+            Assert.True(_game.StepUntil(() => _game.OpenTips is not null), Dump());
+            Assert.Equal("当前使用的是手机流量，是否继续下载", _game.Answer(confirm: true));
+        }
 
-        Assert.True(_game.StepUntil(StartedUp), Dump());
+        Assert.True(_game.StepUntil(StartedUp, () => Assert.Null(_game.OpenTips)), Dump());
         Assert.Equal("patched", Marker());
     }
 
