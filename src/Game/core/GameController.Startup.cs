@@ -94,9 +94,21 @@ public sealed partial class GameController
     }
 
     /// <summary>The chests count down the seconds passed since the last quit.</summary>
-    public void UpdateOfflineTime() => TreasureChestService.Instance.UpdateCD(GetOfflineTime());
+    public void UpdateOfflineTime()
+    {
+        TreasureChestService.Instance.UpdateCD(GetOfflineTime());
+        offlineTimeApplied = true;
+    }
 
-    protected override void OnUpdate() => TreasureChestService.Instance.Update();
+    private bool offlineTimeApplied;
+
+    // From the offline catch-up on: frames before it (unpacking, the hot-update questions) are part of
+    // the offline time, which would count them twice.
+    protected override void OnUpdate()
+    {
+        if (offlineTimeApplied)
+            TreasureChestService.Instance.Update();
+    }
 
     /// <summary>A last quit on an earlier calendar day clears today's match count.</summary>
     public void CheckIsNewDay()

@@ -92,6 +92,24 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.True(_game.HotFixPanel.IsClosed);
     }
 
+    [Fact]
+    public void The_time_spent_in_the_panel_counts_once_for_the_chests_as_part_of_the_offline_time()
+    {
+        var data = Game.Meta.PlayerData.Instance;
+        data.playerData.lastQuitTime = Game.Core.Util.GetTimeStamp() - 100;
+        data.playerData.treasureChestList = [new Game.Meta.TreasureChestData { isLock = false, remainTime = 1000 }];
+        data.SaveData();
+        OfferPatch();
+        _game.Start();
+
+        Assert.True(_game.StepUntil(() => _game.OpenTips is not null), Dump());
+        _game.Host.StepSeconds(5);
+        _game.Answer(confirm: true);
+        Assert.True(_game.StepUntil(() => LuaHotFixManager.Instance.CurLuaEnv is not null), Dump());
+
+        Assert.InRange(data.playerData.treasureChestList[0].remainTime, 898, 900);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
