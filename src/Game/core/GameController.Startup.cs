@@ -6,6 +6,8 @@ namespace Game.Core;
 // The steps of start-up that reach the platform bridges, the save data and the meta-game services.
 public sealed partial class GameController
 {
+    private bool _offlineTimeApplied;
+
     private enum StartupEvent
     {
         AppAwake,
@@ -97,16 +99,14 @@ public sealed partial class GameController
     public void UpdateOfflineTime()
     {
         TreasureChestService.Instance.UpdateCD(GetOfflineTime());
-        offlineTimeApplied = true;
+        _offlineTimeApplied = true;
     }
-
-    private bool offlineTimeApplied;
 
     // From the offline catch-up on: frames before it (unpacking, the hot-update questions) are part of
     // the offline time, which would count them twice.
     protected override void OnUpdate()
     {
-        if (offlineTimeApplied)
+        if (_offlineTimeApplied)
             TreasureChestService.Instance.Update();
     }
 
