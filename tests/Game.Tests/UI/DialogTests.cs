@@ -187,4 +187,35 @@ public sealed class DialogTests : IDisposable
         Assert.False(overlay.mask.ActiveSelf || overlay.guideTip.ActiveSelf);
         Assert.Empty(_game.Log.Errors);
     }
+
+    [Fact]
+    public void The_loading_screens_follow_the_host_s_company_switch_while_they_exist()
+    {
+        UIManager.Instance.OpenPanel<UILoadingPanel>(null, true);
+        var loading = _game.Panel<UILoadingPanel>();
+        _game.Helper.OpenCloseUILoadingPanel(true);
+        var switching = _game.Panel<UISceneLoadingPanel>();
+        Assert.Equal((false, false, false), (BuildSetting.Instance.showCompanyInfo, loading.tmp_Company!.GameObject.ActiveSelf, switching.tmp_Company!.GameObject.ActiveSelf));
+
+        switching.obj_tmp_Tips!.SetActive(true);
+        _game.App.Answer(HostMessages.PlatformObject, "IsShowCompanyInfo", "true");
+        _game.Host.Step();
+
+        Assert.True(loading.tmp_Company.GameObject.ActiveSelf && switching.tmp_Company.GameObject.ActiveSelf);
+        // No load is under way: the script closes its panel, and closing hides the tips whatever the script did.
+        Assert.False(_game.IsOpen<UISceneLoadingPanel>());
+        Assert.False(switching.obj_tmp_Tips.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_advert_spinner_turns_clockwise_one_degree_a_frame()
+    {
+        _game.Helper.OpenCloseUIWaitingPanel(true);
+        var spinner = _game.Panel<UIWaitingPanel>().waitingTrans!;
+        var start = spinner.LocalEulerAngles.Z;
+
+        _game.Host.Step(10);
+
+        Assert.Equal(-10f, Math.IEEERemainder(spinner.LocalEulerAngles.Z - start, 360), 2);
+    }
 }
