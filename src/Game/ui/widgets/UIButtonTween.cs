@@ -25,9 +25,19 @@ public class UIButtonTween : Button
     protected override void OnCreate()
     {
         base.OnCreate();
-        graphicParams = GetComponentsInChildren<Graphic>()
+        // Children wake after their parent, so "active" is read from the own flags up to this object.
+        graphicParams = GetComponentsInChildren<Graphic>(includeInactive: true)
+            .Where(g => IsActiveBelowButton(g.Transform))
             .Select(g => new GraphicParam(g, g.Color))
             .ToArray();
+    }
+
+    private bool IsActiveBelowButton(Transform t)
+    {
+        for (; t != Transform; t = t.Parent!)
+            if (!t.GameObject.ActiveSelf)
+                return false;
+        return true;
     }
 
     public override void OnPointerDown(PointerEventData data)
