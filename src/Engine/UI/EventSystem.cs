@@ -23,6 +23,11 @@ public sealed class EventSystem
     /// <summary>Set false to stop routing (for instance while a scene loads).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The interface-compatibility switch that touch-gesture libraries read to keep handling touches
+    /// over widgets. Only recorded: the engine has no such library, and neither this routing nor the
+    /// touch stick reads it.</summary>
+    public bool TouchUiCompatibility { get; set; }
+
     /// <summary>The widget that took the last press; input fields keep focus through it.</summary>
     public GameObject? Selected { get; private set; }
 

@@ -28,8 +28,29 @@ public abstract class Graphic : Component
 
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
-    /// <summary>Adds this graphic's drawing commands; the context carries the group alpha.</summary>
-    internal abstract void Draw(CanvasDrawContext context);
+    private readonly List<Draw2D> _mesh = [];
+
+    /// <summary>Adds this graphic's drawing commands; the context carries the group alpha. The toolkit's
+    /// own widgets draw themselves; other graphics draw what <see cref="OnPopulateMesh"/> fills.</summary>
+    internal virtual void Draw(CanvasDrawContext context)
+    {
+        _mesh.Clear();
+        OnPopulateMesh(_mesh, FinalColor(context.Alpha));
+        foreach (var command in _mesh)
+            context.Overlay.Add(command);
+    }
+
+    /// <summary>Fills the screen commands of a graphic defined outside the toolkit, given its final colour
+    /// (tint and group alpha applied); the base fills the rectangle with that colour. A graphic that leaves
+    /// the list empty draws nothing but is still hit by raycasts.</summary>
+    protected virtual void OnPopulateMesh(List<Draw2D> mesh, Color color)
+    {
+        var rect = RectTransform.Rect;
+        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+            return;
+        var (a, b, c, d) = CanvasDrawContext.Corners(Transform, rect);
+        mesh.Add(new Draw2D(Draw2DKind.Quad, a, b, c, d, color));
+    }
 
     /// <summary>Whether a screen point lies on this graphic (its rectangle, by default).</summary>
     public virtual bool HitTest(Vector2 screenPoint) =>

@@ -1,0 +1,7 @@
+namespace ReuseScroller;
+
+public enum Direction
+{
+    Vertical = 0,
+    Horizontal = 1,
+}
