@@ -44,6 +44,19 @@ public sealed class Mesh : IAsset
         }
     }
 
+    /// <summary>Replaces the vertices in place when the count is unchanged, so a mesh rewritten each
+    /// frame allocates nothing; a different count replaces the array as <see cref="Vertices"/> does.</summary>
+    public void SetVertices(ReadOnlySpan<Vector3> vertices)
+    {
+        if (vertices.Length != _vertices.Length)
+        {
+            Vertices = vertices.ToArray();
+            return;
+        }
+        vertices.CopyTo(_vertices);
+        Touch();
+    }
+
     public Vector3[] Normals
     {
         get => (Vector3[])_normals.Clone();
