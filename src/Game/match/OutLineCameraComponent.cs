@@ -5,8 +5,8 @@ namespace Game.Match;
 
 /// <summary>Draws an outline around every registered <see cref="OutLineTargetComponent"/> seen by this
 /// object's camera. <see cref="commandBuffer"/> records the targets' silhouettes into
-/// <see cref="renderTexture"/>, down-sampled by <see cref="downSample"/>; the outline itself is drawn
-/// as described in the shells part of this type.</summary>
+/// <see cref="renderTexture"/>, down-sampled by <see cref="downSample"/>; the outline on screen is
+/// drawn by <see cref="shells"/>.</summary>
 public sealed partial class OutLineCameraComponent : Component
 {
     /// <summary>Shader of the targets' silhouette materials; flat colour when unset.</summary>
