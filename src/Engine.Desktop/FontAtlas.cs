@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Raylib_cs;
 
@@ -31,30 +32,34 @@ internal static unsafe class FontAtlas
         var layout = AtlasPacker.Pack(sizes, Padding);
 
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        var pixels = new byte[layout.Width * layout.Height * 2];
-        for (var p = 0; p < pixels.Length; p += 2)
-            pixels[p] = 255;
-        for (var i = 0; i < count; i++)
-        {
-            var place = layout.Places[i];
-            recs[i] = new Rectangle(place.X, place.Y, place.Width, place.Height);
-            Copy(glyphs[i].Image, place, pixels, layout.Width);
-            // The atlas holds the pixels from here on; an image without data unloads as a no-op.
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
-
+        // Gray and alpha byte pairs: white, and clear until a glyph is copied in.
+        var pixelCount = layout.Width * layout.Height;
+        var pixels = (byte*)NativeMemory.Alloc((nuint)pixelCount, sizeof(ushort));
         Texture2D texture;
-        fixed (byte* data = pixels)
+        try
         {
+            new Span<ushort>(pixels, pixelCount).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+            for (var i = 0; i < count; i++)
+            {
+                var place = layout.Places[i];
+                recs[i] = new Rectangle(place.X, place.Y, place.Width, place.Height);
+                Copy(glyphs[i].Image, place, pixels, layout.Width);
+                // The atlas holds the pixels from here on; an image without data unloads as a no-op.
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             texture = Raylib.LoadTextureFromImage(new Image
             {
-                Data = data,
+                Data = pixels,
                 Width = layout.Width,
                 Height = layout.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedGrayAlpha,
             });
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
         return new Font
         {
@@ -69,18 +74,17 @@ internal static unsafe class FontAtlas
 
     // Glyph bitmaps are one coverage byte per pixel; the atlas is all white (so filtering at a glyph's
     // edge blends towards white, not black) with that coverage as alpha.
-    private static void Copy(Image glyph, AtlasRect place, byte[] pixels, int atlasWidth)
+    private static void Copy(Image glyph, AtlasRect place, byte* atlas, int atlasWidth)
     {
         if (glyph.Data is null)
             return;
         var source = (byte*)glyph.Data;
         for (var row = 0; row < place.Height; row++)
         {
-            var target = ((place.Y + row) * atlasWidth + place.X) * 2;
+            var from = source + row * place.Width;
+            var to = atlas + ((place.Y + row) * atlasWidth + place.X) * 2 + 1;
             for (var column = 0; column < place.Width; column++)
-            {
-                pixels[target + column * 2 + 1] = source[row * place.Width + column];
-            }
+                to[column * 2] = from[column];
         }
     }
 }
