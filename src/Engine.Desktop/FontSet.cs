@@ -11,7 +11,7 @@ internal sealed unsafe class FontSet : IDisposable
 {
     public const string LatinFile = "DejaVuSans.ttf";
     public const string ChineseFile = "DroidSansFallbackFull.ttf";
-    private const int AtlasSize = 40;
+    private const int PixelSize = 40;
 
     private readonly List<Face> _faces = [];
 
@@ -66,7 +66,7 @@ internal sealed unsafe class FontSet : IDisposable
             if (face.Loaded)
                 Raylib.UnloadFont(face.Font);
             var points = face.Codepoints.ToArray();
-            face.Font = Raylib.LoadFontFromMemory(".ttf", face.Bytes, AtlasSize, points, points.Length);
+            face.Font = FontAtlas.Load(face.Bytes, PixelSize, points);
             Raylib.SetTextureFilter(face.Font.Texture, TextureFilter.Bilinear);
             face.Loaded = true;
             face.Dirty = false;
