@@ -11,25 +11,16 @@ public partial class UILoadingPanel
     // Set in the layout.
     public Label? tmp_Company;
 
-    private bool subscribed;
+    private CompanyLine? _companyLine;
+    private CompanyLine companyLine => _companyLine ??= new CompanyLine(() => tmp_Company);
 
     public override void OnEnter()
     {
         base.OnEnter();
-        // Once per panel object, dropped with it.
-        if (!subscribed)
-        {
-            BuildSetting.Instance.EventChange += IsShowCompanyInfo;
-            subscribed = true;
-        }
-        IsShowCompanyInfo();
+        companyLine.Follow();
     }
 
-    protected override void OnDestroy()
-    {
-        if (subscribed)
-            BuildSetting.Instance.EventChange -= IsShowCompanyInfo;
-    }
+    protected override void OnDestroy() => companyLine.Drop();
 
-    public void IsShowCompanyInfo() => tmp_Company?.GameObject.SetActiveEx(BuildSetting.Instance.showCompanyInfo);
+    public void IsShowCompanyInfo() => companyLine.Refresh();
 }

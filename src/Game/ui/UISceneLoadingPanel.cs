@@ -19,7 +19,8 @@ public partial class UISceneLoadingPanel
     public LoadSceneService loadSceneService = null!;
     public LuaHelper luaHelper = null!;
 
-    private bool subscribed;
+    private CompanyLine? _companyLine;
+    private CompanyLine companyLine => _companyLine ??= new CompanyLine(() => tmp_Company);
 
     private ILua_UISceneLoadingPanel? Script => luaHelper.Lua_UISceneLoadingPanel;
 
@@ -43,22 +44,12 @@ public partial class UISceneLoadingPanel
     {
         base.OnEnter();
         ScriptHooks.Forward(this, Script, s => s.Lua_OnEnter(this), nameof(ILua_UISceneLoadingPanel.Lua_OnEnter));
-        // Added once for the panel object, not on every entry, and dropped with it.
-        if (!subscribed)
-        {
-            BuildSetting.Instance.EventChange += IsShowCompanyInfo;
-            subscribed = true;
-        }
-        IsShowCompanyInfo();
+        companyLine.Follow();
     }
 
-    protected override void OnDestroy()
-    {
-        if (subscribed)
-            BuildSetting.Instance.EventChange -= IsShowCompanyInfo;
-    }
+    protected override void OnDestroy() => companyLine.Drop();
 
-    public void IsShowCompanyInfo() => tmp_Company?.GameObject.SetActiveEx(BuildSetting.Instance.showCompanyInfo);
+    public void IsShowCompanyInfo() => companyLine.Refresh();
 
     public override void OnExit()
     {
