@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using FixedMath;
 using Game.Lockstep;
 
