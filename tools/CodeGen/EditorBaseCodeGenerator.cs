@@ -85,7 +85,7 @@ public class EditorBaseCodeGenerator : ICodeHelper
             .Replace("//#DECLARE_BASE_TYPES", RegistrationText(generator.AllGeneratedTypes), StringComparison.Ordinal)
             .Replace("//#TYPES_EXTENSIONS", extensions, StringComparison.Ordinal);
         Directory.CreateDirectory(Path.GetDirectoryName(OutputFilePath)!);
-        AtomicFile.WriteAllText(OutputFilePath, fileText);
+        Engine.Core.AtomicFile.WriteAllText(OutputFilePath, fileText);
     }
 
     /// <summary>The member outline of every type reachable from the roots, for inspection.</summary>
@@ -143,7 +143,7 @@ public class EditorBaseCodeGenerator : ICodeHelper
         var firstLineEnd = text.IndexOf('\n');
         var firstLine = firstLineEnd < 0 ? text : text[..firstLineEnd];
         var rest = firstLineEnd < 0 ? "" : text[firstLineEnd..];
-        AtomicFile.WriteAllText(OutputFilePath, firstLine.Replace("//#define", "#define", StringComparison.Ordinal) + rest);
+        Engine.Core.AtomicFile.WriteAllText(OutputFilePath, firstLine.Replace("//#define", "#define", StringComparison.Ordinal) + rest);
     }
 
     /// <summary>Builds <c>ProjectFilePath</c> (relative to the base directory) in Debug, warnings off, minimal output.</summary>
