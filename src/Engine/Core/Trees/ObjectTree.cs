@@ -82,16 +82,16 @@ public static class ObjectTree
 
         if (node["transform"] is JObject members)
             pending.Add(new Pending(transform, members, owner));
-        foreach (var spec in Nodes(node["components"], owner))
-            AddComponent(o, spec, pending, owner);
+        foreach (var componentNode in Nodes(node["components"], owner))
+            AddComponent(o, componentNode, pending, owner);
         foreach (var child in Nodes(node["children"], source))
             Create(child, o, pending, source);
         return o;
     }
 
-    private static Transform MakeTransform(JObject? spec, string source, string name)
+    private static Transform MakeTransform(JObject? transformNode, string source, string name)
     {
-        var typeName = (string?)spec?["type"];
+        var typeName = (string?)transformNode?["type"];
         if (typeName is null)
             return new Transform();
         var type = TypeRegistry.Resolve(typeName, typeof(Transform));
@@ -124,9 +124,9 @@ public static class ObjectTree
                     MemberSetter.TrySet(target, member, value, find, owner);
     }
 
-    private static void AddComponent(GameObject o, JObject spec, List<Pending> pending, string owner)
+    private static void AddComponent(GameObject o, JObject componentNode, List<Pending> pending, string owner)
     {
-        var typeName = (string?)spec["type"];
+        var typeName = (string?)componentNode["type"];
         var type = typeName is null ? null : TypeRegistry.ResolveComponent(typeName);
         if (type is null || type.IsAbstract)
         {
@@ -135,9 +135,9 @@ public static class ObjectTree
         }
         var component = (Component)Activator.CreateInstance(type)!;
         o.AttachComponent(component);
-        if (spec["enabled"] is { Type: JTokenType.Boolean } enabled)
+        if (componentNode["enabled"] is { Type: JTokenType.Boolean } enabled)
             component.Enabled = (bool)enabled;
-        if (spec["fields"] is JObject fields)
+        if (componentNode["fields"] is JObject fields)
             pending.Add(new Pending(component, fields, $"{owner} ({type.Name})"));
     }
 }

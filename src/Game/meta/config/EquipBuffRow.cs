@@ -1,5 +1,6 @@
 namespace Game.Meta;
 
+/// <summary>One row of the equipment buffs: which item carries which extra effect.</summary>
 public struct EquipSpecialConfig_DefaultConfig
 {
     public int id;
