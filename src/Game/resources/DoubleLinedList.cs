@@ -19,14 +19,7 @@ public sealed class DoubleLinedList<T> where T : class
 
     public int Count => m_Count;
 
-    public DoubleLinkedListNode<T>? AddToHeader(T? t)
-    {
-        var node = m_DoubleLinkNodePool.Spawn(true)!;
-        node.next = null;
-        node.prev = null;
-        node.t = t;
-        return AddToHeader(node);
-    }
+    public DoubleLinkedListNode<T>? AddToHeader(T? t) => AddToHeader(NewNode(t));
 
     public DoubleLinkedListNode<T>? AddToHeader(DoubleLinkedListNode<T>? node)
     {
@@ -45,14 +38,7 @@ public sealed class DoubleLinedList<T> where T : class
         return Head;
     }
 
-    public DoubleLinkedListNode<T>? AddToTail(T? t)
-    {
-        var node = m_DoubleLinkNodePool.Spawn(true)!;
-        node.next = null;
-        node.prev = null;
-        node.t = t;
-        return AddToTail(node);
-    }
+    public DoubleLinkedListNode<T>? AddToTail(T? t) => AddToTail(NewNode(t));
 
     public DoubleLinkedListNode<T>? AddToTail(DoubleLinkedListNode<T>? node)
     {
@@ -69,6 +55,16 @@ public sealed class DoubleLinedList<T> where T : class
         }
         m_Count++;
         return Tail;
+    }
+
+    /// <summary>A pooled node holding the value, linked to nothing.</summary>
+    private DoubleLinkedListNode<T> NewNode(T? t)
+    {
+        var node = m_DoubleLinkNodePool.Spawn(true)!;
+        node.next = null;
+        node.prev = null;
+        node.t = t;
+        return node;
     }
 
     public void RemoveNode(DoubleLinkedListNode<T>? node)
