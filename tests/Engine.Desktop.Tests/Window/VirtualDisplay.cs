@@ -20,31 +20,28 @@ public sealed partial class VirtualDisplay : IDisposable
     {
         if (Server is null)
             return;
-        for (var number = 90 + Environment.ProcessId % 50; number < 200; number++)
+        // Xvfb picks a free display itself and reports its number on the given descriptor, so test
+        // assemblies running side by side never race for one.
+        for (var attempt = 0; attempt < 3 && Display is null; attempt++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-                continue;
-            var process = Process.Start(new ProcessStartInfo(Server, $":{number} -screen 0 1280x1024x24 -nolisten tcp")
+            var process = Process.Start(new ProcessStartInfo(Server, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             })!;
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var socket = $"/tmp/.X11-unix/X{number}";
-            for (var wait = 0; wait < 100 && !File.Exists(socket) && !process.HasExited; wait++)
-                Thread.Sleep(50);
-            if (process.HasExited || !File.Exists(socket))
+            var line = process.StandardOutput.ReadLineAsync();
+            if (line.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(line.Result, out var number))
             {
-                if (!process.HasExited)
-                    process.Kill();
-                continue;
+                _process = process;
+                Display = $":{number}";
+                SetEnv("DISPLAY", Display, 1);
+                return;
             }
-            _process = process;
-            Display = $":{number}";
-            SetEnv("DISPLAY", Display, 1);
-            return;
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
         }
     }
 
