@@ -9,11 +9,15 @@ public static class MatchHud
     /// <summary>The countdown whose end starts play; nothing while the HUD is closed.</summary>
     public static void PlayKickOff()
     {
-        if (UIManager.Instance.TryGetPanel<UIGamePanel>(out _))
-        {
-        }
+        if (UIManager.Instance.TryGetPanel<UIGamePanel>(out var hud))
+            hud.UIGamePanel_StartAnim?.PlayStartAnim4();
     }
 
     /// <summary>The top bar and buttons back on their first frame, then the HUD closes.</summary>
-    public static void CloseForResult() => UIManager.Instance.ClosePanel<UIGamePanel>();
+    public static void CloseForResult()
+    {
+        if (UIManager.Instance.TryGetPanel<UIGamePanel>(out var hud))
+            hud.HideTopAndSkillWithAnim();
+        UIManager.Instance.ClosePanel<UIGamePanel>();
+    }
 }
