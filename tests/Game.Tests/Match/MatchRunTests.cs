@@ -91,6 +91,15 @@ public sealed class MatchRunTests
         Assert.True(match.StepUntil(() => Manager.feverTimeObj!.ActiveSelf, 4 + LaterCountdown + 0.2), "no fever kick-off");
         Assert.Equal(GameState.FeverTime, Manager.gameState);
 
+        // A Red character turned ball, carried into the centre goal: one point for Blue, however long it stays.
+        var script = match.Helper.Lua_UIGamePanel!;
+        var carried = Manager.redTeam[0];
+        carried.isBall = true;
+        carried.Transform.Position = Manager.centerDoor!.Position;
+        match.Host.StepSeconds(1);
+        Assert.Equal((1, 0), (script.GetBlueScore(), script.GetRedScore()));
+        Assert.False(carried.isBall);
+
         // A goal in fever time: the reset hides the scenery, the kick-off brings fever play back.
         Shoot(Manager.playerList[2], Manager.blueDoor);
         Assert.True(match.StepUntil(() => Manager.gameState == GameState.Pause, 0.5), "the ball did not reach the Blue goal");
@@ -99,6 +108,7 @@ public sealed class MatchRunTests
         Assert.Equal(GameState.FeverTime, Manager.gameState);
 
         Assert.True(match.StepUntil(() => Manager.gameState == GameState.Finish, 8), "the clock did not end the match");
+        Assert.Equal((2, 0), (script.GetBlueScore(), script.GetRedScore()));
         Assert.Equal((2, 1, 1, 0), (record.matchCount, record.matchWinCount, record.continueWin, record.continueLose));
         Assert.False(Manager.enterFeverTime);
         Assert.True(HudIsOpen);
@@ -107,5 +117,20 @@ public sealed class MatchRunTests
         Assert.False(HudIsOpen);
         Assert.Contains(match.Log.Lines, l => l.Text.Contains(nameof(UIResultPanel)));
         Assert.Equal("BGM_Win", Game.Core.AudioManager.Instance!.Toolkit.Music?.Id);
+    }
+
+    [Fact]
+    public void A_match_ended_in_the_pause_after_a_goal_is_not_put_back_into_play()
+    {
+        using var match = new MatchStage();
+        Assert.True(match.StepUntil(() => Manager.gameState == GameState.Playing, FirstCountdown + 0.1), "no first kick-off");
+        Shoot(Manager.playerList[1], Manager.redDoor);
+        Assert.True(match.StepUntil(() => Manager.gameState == GameState.Pause, 0.5), "the ball did not reach the Red goal");
+
+        Manager.GameOver(GameManager.ResultLose);
+        match.Host.StepSeconds(5 + LaterCountdown + 0.5);
+
+        Assert.Equal(GameState.Finish, Manager.gameState);
+        Assert.All(Manager.playerList, p => Assert.NotEqual(PlayerState.Ready, p.playerState));
     }
 }
