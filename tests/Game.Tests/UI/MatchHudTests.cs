@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Audio.Toolkit;
 using Engine.UI;
 using Game.Core;
@@ -25,6 +26,18 @@ public sealed class MatchHudTests : IDisposable
     private ILua_UIGamePanel Script => _match.Helper.Lua_UIGamePanel!;
 
     private static GameState State => GameManager.Instance.gameState;
+
+    [Fact]
+    public void The_layout_holds_every_path_the_panel_binds()
+    {
+        var hud = Hud;
+        var empty = typeof(UIGamePanel).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(hud) is null)
+            .Select(f => f.Name);
+        // The one field nothing assigns.
+        Assert.Equal(["animator_StartAnim"], empty);
+        Assert.NotEmpty(hud.ps_Attack);
+    }
 
     [Theory]
     [InlineData(true)]
