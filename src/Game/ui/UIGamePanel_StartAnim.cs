@@ -21,6 +21,9 @@ public sealed class UIGamePanel_StartAnim : Component
         animator_StartAnim = GetComponent<Animator>();
         if (animator_StartAnim is null)
             return;
+        // Without the clip no countdown ever starts play.
+        if (!animator_StartAnim.Clips.Any(c => c.Name == CountdownClip))
+            Log.Error($"'{GameObject.Path}' has no clip \"{CountdownClip}\": the kick-off countdown cannot start play.");
         AnimatorEx.SetAnimEventByPercentage(animator_StartAnim, CountdownClip, 1f, nameof(StartGame));
         AnimatorEx.SetAnimEventByPercentage(animator_StartAnim, CountdownClip, 0.75f, nameof(PlayStartSound));
     }
