@@ -4,7 +4,8 @@ using Engine.Rendering;
 namespace Game.Match;
 
 /// <summary>The match camera: a rig object with the camera as its child. Until the follow, the opening
-/// flight and the shakes are wired in, the camera stays where the scene put it and the opening ends at once.</summary>
+/// flight and the shakes are wired in, the camera stays where the scene put it and the opening ends on the
+/// next frame.</summary>
 public sealed class CameraRig : Component
 {
     private static CameraRig? instance;
@@ -27,7 +28,14 @@ public sealed class CameraRig : Component
     public void Init(Transform target, Action callBack)
     {
         if (!GameManager.Instance.guideLevel)
-            callBack();
+            StartRoutine(EndOpening(callBack));
+    }
+
+    // The opening starts with the human's character, before the others exist: it ends after the set-up.
+    private static IEnumerator<Wait?> EndOpening(Action callBack)
+    {
+        yield return Wait.NextFrame;
+        callBack();
     }
 
     public void ResetTarget(bool isFeverTime) { }
