@@ -8,8 +8,8 @@ namespace Game.UI;
 
 /// <summary>The kick-off countdown on the HUD's "StartAnim" child. Either trigger leads to the clip
 /// "anim_UIGamePanel_StartAnim4", whose events play the start sound at three quarters and start play at
-/// its end: the first kick-off of the panel also brings the bars in and shows the joystick, a later one
-/// lets the script's clock run again.</summary>
+/// its end: the first kick-off of the panel also brings the bars in and shows the joystick, after a
+/// later one the script's clock runs again.</summary>
 public sealed class UIGamePanel_StartAnim : Component
 {
     public const string CountdownClip = "anim_UIGamePanel_StartAnim4";
