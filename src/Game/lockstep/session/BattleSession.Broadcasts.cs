@@ -44,7 +44,7 @@ public sealed partial class BattleSession
             _appendTxt("当前玩家：" + player.Name + "\r\n");
     }
 
-    private void OnMatch(MatchNotice notice)
+    internal void OnMatch(MatchNotice notice)
     {
         if (notice.Code != BattleCodes.Ok || notice.Room is null)
         {

@@ -130,6 +130,15 @@ public sealed partial class BattleSession : IBattleSession, IDisposable
         }
     }
 
+    internal int QueuedActions
+    {
+        get
+        {
+            lock (onFrameLock)
+                return actionList.Count;
+        }
+    }
+
     /// <summary>Stops the client; queued callbacks that have not run are dropped with it.</summary>
     public void Dispose() => _client.Uninit();
 }
