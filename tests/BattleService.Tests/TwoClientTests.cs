@@ -104,4 +104,25 @@ public sealed class TwoClientTests
         Assert.Empty(owner.All<ClientMessage>());
         Assert.Empty(member.All<ClientMessage>());
     }
+
+    [Fact]
+    public void A_new_room_after_the_last_one_ended_delivers_its_frames_from_id_1_again()
+    {
+        var clock = new ManualClock();
+        using var server = TestServers.Start(TestServers.Settings(50), clock);
+        using var probe = new BattleProbe(server.Address(), "device-rooms");
+        for (var round = 1; round <= 2; round++)
+        {
+            probe.Client.CreateRoom(new RoomRequest(2, false, "r", "Battle", "", new PlayerInfo("p")), probe.Answer($"create {round}"));
+            probe.Room.Update(probe.WaitAnswer($"create {round}").Room);
+            probe.Client.StartFrameSync(probe.Answer($"start {round}"));
+            probe.WaitUntil(e => e.OfType<SyncStarted>().Count() == round, $"start {round}");
+            NextFrame(clock);
+            NextFrame(clock);
+            probe.WaitUntil(e => e.OfType<FrameBroadcast>().Count() == 2 * round, $"frames of room {round}");
+            probe.Client.DismissRoom(probe.Answer($"dismiss {round}"));
+            Assert.True(probe.WaitAnswer($"dismiss {round}").IsOk);
+        }
+        Assert.Equal([1L, 2, 1, 2], probe.All<FrameBroadcast>().Select(f => f.Id));
+    }
 }

@@ -52,6 +52,7 @@ public sealed partial class BattleClient
             case BattleMessageKind.Answer:
                 var answer = BattleAnswer.Read(reader);
                 reader.EnsureEnd();
+                FollowRoom(answer.Room);
                 if (requestId == LoginRequestId)
                     OnLoginAnswer(answer);
                 else if (requestId == 0)
@@ -111,7 +112,7 @@ public sealed partial class BattleClient
                 var match = MatchNotice.Read(reader);
                 reader.EnsureEnd();
                 if (match.Code == BattleCodes.Ok)
-                    Interlocked.Exchange(ref _lastFrameId, 0); // a new room counts its frames from 1
+                    FollowRoom(match.Room);
                 RaiseGuarded(MatchResult, match);
                 break;
             case BattleMessageKind.CancelMatch:
@@ -122,6 +123,15 @@ public sealed partial class BattleClient
             default:
                 throw new BattleWireException($"message kind {(int)kind} is not one the service sends");
         }
+    }
+
+    // Frame ids count from 1 in every room: the first answer or match naming another room starts the count again.
+    private void FollowRoom(RoomInfo? room)
+    {
+        if (room is null || room.Id == _frameRoomId)
+            return;
+        _frameRoomId = room.Id;
+        Interlocked.Exchange(ref _lastFrameId, 0);
     }
 
     private static void RaiseGuarded<T>(Action<T>? handler, T value)

@@ -31,6 +31,7 @@ public sealed partial class BattleClient : IDisposable
     private BattleRoom? _room;
     private volatile string _localPlayerId = "";
     private long _lastFrameId;
+    private string _frameRoomId = ""; // touched only on the network thread
 
     public BattleClient(IClock? clock = null)
     {
