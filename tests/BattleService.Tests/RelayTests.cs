@@ -117,6 +117,8 @@ public sealed class RelayTests
         var left = b.WaitFor<Left>().Notice;
         Assert.Equal(a.Id, left.PlayerId);
         Assert.Equal(b.Id, left.Room.OwnerId);
+        Assert.Equal(b.Id, b.Client.Room!.OwnerId);
+        Assert.Null(a.Client.Room);
         b.Client.LeaveRoom(b.Answer("leave"));
         b.WaitAnswer("leave");
         b.Client.SendFrame("1^", b.Answer("late frame"));

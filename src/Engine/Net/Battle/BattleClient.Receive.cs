@@ -52,7 +52,7 @@ public sealed partial class BattleClient
             case BattleMessageKind.Answer:
                 var answer = BattleAnswer.Read(reader);
                 reader.EnsureEnd();
-                FollowRoom(answer.Room);
+                TrackRoom(answer.Room);
                 if (requestId == LoginRequestId)
                     OnLoginAnswer(answer);
                 else if (requestId == 0)
@@ -81,16 +81,19 @@ public sealed partial class BattleClient
             case BattleMessageKind.MemberJoined:
                 var joined = MemberNotice.Read(reader);
                 reader.EnsureEnd();
+                TrackRoom(joined.Room);
                 room?.RaiseMemberJoined(joined);
                 break;
             case BattleMessageKind.MemberLeft:
                 var left = MemberNotice.Read(reader);
                 reader.EnsureEnd();
+                TrackRoom(left.Room);
                 room?.RaiseMemberLeft(left);
                 break;
             case BattleMessageKind.RoomChanged:
                 var changed = RoomInfo.Read(reader);
                 reader.EnsureEnd();
+                TrackRoom(changed);
                 room?.RaiseRoomChanged(changed);
                 break;
             case BattleMessageKind.NetworkState:
@@ -112,7 +115,7 @@ public sealed partial class BattleClient
                 var match = MatchNotice.Read(reader);
                 reader.EnsureEnd();
                 if (match.Code == BattleCodes.Ok)
-                    FollowRoom(match.Room);
+                    TrackRoom(match.Room);
                 RaiseGuarded(MatchResult, match);
                 break;
             case BattleMessageKind.CancelMatch:
@@ -125,10 +128,15 @@ public sealed partial class BattleClient
         }
     }
 
-    // Frame ids count from 1 in every room: the first answer or match naming another room starts the count again.
-    private void FollowRoom(RoomInfo? room)
+    // The room handle follows every room description in arrival order, here on the network thread, so
+    // a reader never sees an older description replace a newer one. Frame ids count from 1 in every
+    // room: the first description of another room starts the count again.
+    private void TrackRoom(RoomInfo? room)
     {
-        if (room is null || room.Id == _frameRoomId)
+        if (room is null)
+            return;
+        _room?.Update(room);
+        if (room.Id == _frameRoomId)
             return;
         _frameRoomId = room.Id;
         Interlocked.Exchange(ref _lastFrameId, 0);

@@ -127,6 +127,8 @@ public sealed partial class BattleClient
             if (!_pending.Remove(requestId, out pending))
                 return; // a repeated answer to a request sent twice
         }
+        if (answer.IsOk && pending.Kind is BattleMessageKind.LeaveRoom or BattleMessageKind.DismissRoom)
+            _room?.Update(null);
         if (pending.Answered is { } answered)
             Guard(() => answered(answer));
     }

@@ -28,7 +28,7 @@ public sealed partial class BattleClient : IDisposable
     private Action<int>? _initCompleted;
     private bool _hasLoggedIn;
     private double _nextAttemptAt;
-    private BattleRoom? _room;
+    private volatile BattleRoom? _room;
     private volatile string _localPlayerId = "";
     private long _lastFrameId;
     private string _frameRoomId = ""; // touched only on the network thread

@@ -1,7 +1,9 @@
 namespace Engine.Net.Battle;
 
 /// <summary>The room handle: registered with a client, it receives the room's broadcasts (raised on the
-/// client's network thread) and holds the latest room description set by <see cref="Update"/>. The
+/// client's network thread) and holds the latest room description. The client keeps it current from
+/// every answer and broadcast that describes the room, before raising them, and empties it when the room
+/// is left; <see cref="Update"/> sets it by hand for a handle not registered with a client. The
 /// description is immutable and swapped whole, so any thread may read it.</summary>
 public sealed class BattleRoom
 {

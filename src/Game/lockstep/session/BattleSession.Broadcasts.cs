@@ -38,7 +38,6 @@ public sealed partial class BattleSession
 
     private void OnMemberJoined(MemberNotice notice)
     {
-        _room?.Update(notice.Room);
         _appendTxt("新玩家加入" + notice.PlayerId + ";房间最大人数" + notice.Room.MaxPlayers + "\r\n");
         foreach (var player in notice.Room.Players)
             _appendTxt("当前玩家：" + player.Name + "\r\n");
@@ -55,7 +54,6 @@ public sealed partial class BattleSession
         _appendTxt("onMatch匹配成功\r\n");
         foreach (var player in notice.Room.Players)
             _appendTxt("ID:" + player.Id + " IsRobot:" + player.IsRobot + " team:" + player.TeamId + "\r\n");
-        _room?.Update(notice.Room);
         if (notice.Room.PlayerCount == notice.Room.MaxPlayers)
             OnMatchEvent?.Invoke(notice);
     }

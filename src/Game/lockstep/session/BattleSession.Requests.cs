@@ -50,7 +50,6 @@ public sealed partial class BattleSession
                 return;
             }
             _appendTxt("room匹配成功...\r\n");
-            _room?.Update(answer.Room);
             if (answer.Room is { IsFull: true })
                 AddAction(ReadyToBattle);
             Log.Info(answer.ToString());
@@ -65,7 +64,6 @@ public sealed partial class BattleSession
                 _appendTxt("创建房间失败，MSG：" + answer.Message);
                 return;
             }
-            _room?.Update(answer.Room);
             _appendTxt("创建房间成功");
         }));
 

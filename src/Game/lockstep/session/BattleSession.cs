@@ -23,7 +23,7 @@ public sealed partial class BattleSession : IBattleSession, IDisposable
     private readonly Action<string> _appendTxt;
     private readonly BattleClient _client = new();
     private List<Action> actionList = [];
-    private BattleRoom? _room;
+    private volatile BattleRoom? _room;
     private bool _started;
 
     /// <summary>Cleared when frame synchronisation stops; nothing sets it.</summary>
@@ -82,7 +82,14 @@ public sealed partial class BattleSession : IBattleSession, IDisposable
         _client.Global.ServerAddress = _settings.serverAddress;
         _client.PlayerIdentity = _identity;
         _appendTxt("开始初始化,Id" + _identity + "\r\n");
-        _client.Init(_connection, code => AddAction(() => OnInitCompleted(code)));
+        _client.Init(_connection, code =>
+        {
+            // Bound here, on the network thread, before the client reads its next message: requests made
+            // before the login go out with it, and their broadcasts must find the handlers in place.
+            if (code == BattleCodes.Ok)
+                BindBroadcasts();
+            AddAction(() => OnInitCompleted(code));
+        });
     }
 
     private void OnInitCompleted(int code)
@@ -93,7 +100,6 @@ public sealed partial class BattleSession : IBattleSession, IDisposable
             return;
         }
         _appendTxt("初始化成功 \r\n");
-        BindBroadcasts();
         Initialised?.Invoke();
     }
 

@@ -115,6 +115,23 @@ public sealed class BattleSessionTests : IDisposable
         Pump(() => member.Events.Contains("sync stopped") && member.Lines.Contains("结束帧同步成功!\r\n"), "the stop", member.Session);
     }
 
+    [Fact]
+    public void Requests_made_before_the_login_completes_get_their_broadcasts()
+    {
+        var lines = new List<string>();
+        var session = new BattleSession(_server.Settings, "device-eager", lines.Add);
+        _sessions.Add(session);
+        var started = 0;
+        session.OnStartFrameSyncEvent += () => started++;
+        session.Init();
+        session.Btn_CreateRoom();
+        session.SendStartFrameSync();
+        Pump(() => started == 2, "the answer's and the broadcast's start events", session);
+        Assert.Equal(["开始初始化,Iddevice-eager\r\n", "初始化成功 \r\n", "创建房间成功", "开始帧同步", "收到开始帧同步！\r\n"], lines);
+        Assert.True(session.IsFrameSyncStarted);
+        Assert.Equal(session.LocalPlayerId, session.RoomOwnerId);
+    }
+
     public static TheoryData<string, MatchNotice, bool, string> Matches => new()
     {
         { "not full", new MatchNotice(0, "", Room(2, 1)), false, "onMatch匹配成功\r\n" },
@@ -135,8 +152,6 @@ public sealed class BattleSessionTests : IDisposable
         seen.Session.OnMatch(notice);
         Assert.Equal(raised, events.Count == 1);
         Assert.Equal(line, seen.Lines[^(1 + (notice.Room?.PlayerCount ?? 0))]);
-        if (notice.Room is { } room)
-            Assert.Equal(room, seen.Session.Room);
     }
 
     [Fact]
