@@ -106,9 +106,6 @@ public sealed class BattleSessionTests : IDisposable
         Assert.Contains("收到信息:seed\r\n", member.Lines);
         Assert.True(member.Session.IsFrameSyncStarted);
 
-        owner.Session.SendFrame("1^owner");
-        member.Session.SendFrame("1^member");
-        Thread.Sleep(100);
         _server.NextFrame();
         Pump(() => member.Events.Contains("frame 2"), "frame 2", member.Session);
         member.Session.Btn_StopStep();
