@@ -1,4 +1,5 @@
 using Engine.Animation.Clips;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.Scripting;
 using Engine.UI;
@@ -41,6 +42,9 @@ public static class ScriptBindings
         ScriptTypes.Register(typeof(GameManager), nameof(GameManager.Instance), nameof(GameManager.gameState), nameof(GameManager.feverTimeObj));
         environment.SetGlobalType(nameof(GameManager), typeof(GameManager));
         environment.SetGlobalType(nameof(GameState), typeof(GameState));
+        // The HUD's match clock runs on the frames' scaled time; chained delays would lose part of a frame each.
+        ScriptTypes.Register(typeof(Time), nameof(Time.Delta));
+        environment.SetGlobalType(nameof(Time), typeof(Time));
         if (LuaHelper.Current is { } helper)
             environment.SetGlobal("LuaHelper", helper);
     }

@@ -8,7 +8,7 @@ namespace Game.UI;
 // The end-of-match analytics event, sent when the script asks for it.
 public partial class UIGamePanel
 {
-    /// <summary>The battle-map event with the running match's counters and the three worn pieces;
+    /// <summary>The battle-map event with the running match's counters and the three worn items;
     /// <paramref name="result"/>, <paramref name="score"/> and <paramref name="star"/> are the script's texts.</summary>
     public void SendEvent(string result, string score, string star)
     {

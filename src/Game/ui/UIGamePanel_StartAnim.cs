@@ -8,8 +8,8 @@ namespace Game.UI;
 
 /// <summary>The kick-off countdown on the HUD's "StartAnim" child. Either trigger leads to the clip
 /// "anim_UIGamePanel_StartAnim4", whose events play the start sound at three quarters and start play at
-/// its end: the first kick-off of the panel also brings the bars in and shows the joystick, a later one
-/// lets the script's clock run again.</summary>
+/// its end: the first kick-off of the panel also brings the bars in and shows the joystick, after a
+/// later one the script's clock runs again.</summary>
 public sealed class UIGamePanel_StartAnim : Component
 {
     public const string CountdownClip = "anim_UIGamePanel_StartAnim4";
@@ -21,6 +21,9 @@ public sealed class UIGamePanel_StartAnim : Component
         animator_StartAnim = GetComponent<Animator>();
         if (animator_StartAnim is null)
             return;
+        // Without the clip no countdown ever starts play.
+        if (!animator_StartAnim.Clips.Any(c => c.Name == CountdownClip))
+            Log.Error($"'{GameObject.Path}' has no clip \"{CountdownClip}\": the kick-off countdown cannot start play.");
         AnimatorEx.SetAnimEventByPercentage(animator_StartAnim, CountdownClip, 1f, nameof(StartGame));
         AnimatorEx.SetAnimEventByPercentage(animator_StartAnim, CountdownClip, 0.75f, nameof(PlayStartSound));
     }

@@ -13,7 +13,7 @@ public sealed class MatchHudScriptTests
     private static GameManager Manager => GameManager.Instance;
 
     [Fact]
-    public void The_clock_runs_from_the_end_of_the_first_countdown_and_stands_while_play_is_paused()
+    public void The_clock_runs_on_scaled_time_from_the_end_of_the_first_countdown_and_stands_while_play_is_paused()
     {
         using var match = new MatchStage();
         var hud = match.Hud;
@@ -32,6 +32,11 @@ public sealed class MatchHudScriptTests
         script.StopTime(false);
         match.Host.StepSeconds(1);
         Assert.Equal("1:57", hud.tmp_Time.Text);
+
+        // Frames that do not divide a tenth of a second cost the clock nothing.
+        match.Host.FrameSeconds = 0.045f;
+        match.Host.StepSeconds(10);
+        Assert.Equal("1:47", hud.tmp_Time.Text);
     }
 
     [Fact]

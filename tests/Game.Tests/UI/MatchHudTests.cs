@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Audio.Toolkit;
 using Engine.UI;
 using Game.Core;
@@ -25,6 +26,18 @@ public sealed class MatchHudTests : IDisposable
     private ILua_UIGamePanel Script => _match.Helper.Lua_UIGamePanel!;
 
     private static GameState State => GameManager.Instance.gameState;
+
+    [Fact]
+    public void The_layout_holds_every_path_the_panel_binds()
+    {
+        var hud = Hud;
+        var empty = typeof(UIGamePanel).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(hud) is null)
+            .Select(f => f.Name);
+        // The one field nothing assigns.
+        Assert.Equal(["animator_StartAnim"], empty);
+        Assert.NotEmpty(hud.ps_Attack);
+    }
 
     [Theory]
     [InlineData(true)]
@@ -98,27 +111,34 @@ public sealed class MatchHudTests : IDisposable
         _match.Host.Step();
     }
 
-    public static TheoryData<bool, double, double, string[]> KickOffs => new()
+    public static TheoryData<string, double, double, string[]> KickOffs => new()
     {
         // The first kick-off starts play and the clock by itself; it tells the script nothing.
-        { false, FirstCountdown - 0.5, FirstCountdown, [] },
+        { "first", FirstCountdown - 0.5, FirstCountdown, [] },
+        // The panel outlives its match: the next entry's kick-off is a first one again.
+        { "next match", FirstCountdown - 0.5, FirstCountdown, [] },
         // A later one starts play, then lets the script's clock run again.
-        { true, 1.5, 2.0, ["false:Playing"] },
+        { "after a goal", 1.5, 2.0, ["false:Playing"] },
     };
 
     [Theory]
     [MemberData(nameof(KickOffs))]
-    public void The_countdown_plays_its_sound_at_three_quarters_and_starts_play_at_its_end(bool later, double sound, double start,
+    public void The_countdown_plays_its_sound_at_three_quarters_and_starts_play_at_its_end(string kickOff, double sound, double start,
         string[] stopTimes)
     {
-        if (later)
+        if (kickOff != "first")
         {
             _match.Host.StepSeconds(FirstCountdown + 0.5);
             GameManager.Instance.gameState = GameState.Pause;
             Script.StopTime(true);
         }
         RecordStopTime();
-        if (later)
+        if (kickOff == "next match")
+        {
+            Reopen();
+            Assert.False(Hud.m_isStart);
+        }
+        else if (kickOff == "after a goal")
             Hud.UIGamePanel_StartAnim!.PlayStartAnim4();
 
         var (soundAt, startAt) = Timeline(FirstCountdown + 0.5);
