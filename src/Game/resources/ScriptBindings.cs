@@ -1,4 +1,5 @@
 using Engine.Animation.Clips;
+using Engine.Animation.Frames;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scripting;
@@ -28,6 +29,7 @@ public static class ScriptBindings
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(MatchData), typeof(GameState),
+        typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

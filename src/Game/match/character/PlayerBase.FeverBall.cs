@@ -124,6 +124,11 @@ public partial class PlayerBase
         manager.SetHeroInfoShow(id, false);
         enterReborn = true;
         BallBeFall();
+        // Whatever it holds stays on the pitch: the ball would otherwise fly off with it.
+        if (HeldCharacter() is { } carried)
+            carried.BallBeFall();
+        else if (IsHoldingBall())
+            LoseHoldBall(Vector3.Zero, 0f, false);
         rig.Velocity = Vector3.Zero;
         rig.UseGravity = false;
         Fly(Transform.MoveYTo(RecycleHeight, FlightTime)).WhenDone(AtRecycleTop);
