@@ -133,4 +133,24 @@ public sealed class MatchRunTests
         Assert.Equal(GameState.Finish, Manager.gameState);
         Assert.All(Manager.playerList, p => Assert.NotEqual(PlayerState.Ready, p.playerState));
     }
+
+    [Fact]
+    public void A_failing_hud_script_costs_its_own_step_and_the_goal_still_resets_and_kicks_off()
+    {
+        using var match = new MatchStage();
+        Assert.True(match.StepUntil(() => Manager.gameState == GameState.Playing, FirstCountdown + 0.1), "no first kick-off");
+        match.Run("""
+            function Lua_UIGamePanel:StopTime(isPause) error("clock broken") end
+            function Lua_UIGamePanel:MadModel() error("mode broken") end
+            """);
+
+        Shoot(Manager.playerList[0], Manager.blueDoor);
+        Assert.True(match.StepUntil(() => Manager.gameState == GameState.Pause, 0.5), "the ball did not reach the Blue goal");
+        Assert.Equal(1, Manager.matchData.blueScore);
+        Assert.True(match.StepUntil(() => Manager.playerList[0].playerState == PlayerState.Ready, 5.1), "no reset");
+
+        Assert.True(match.StepUntil(() => Manager.gameState == GameState.Playing, LaterCountdown + 0.1), "no kick-off after the goal");
+        Assert.Contains(match.Log.Errors, e => e.Contains("clock broken"));
+        Assert.Contains(match.Log.Errors, e => e.Contains("mode broken"));
+    }
 }
