@@ -70,11 +70,17 @@ public sealed class TestWorld : IWorld
     /// <summary>One tick: snapshot and hash of the state at its start, the inputs, then every logic system.</summary>
     public void Simulate(IReadOnlyList<PlayerInput_Msg>? inputs)
     {
-        _snapshotted.ForEach(t => t.Backup(ClientTick));
-        _tick2Hash[ClientTick] = CalcHash();
+        SnapshotAndHash(ClientTick);
         GetSystem<HeroSystem>()!.ExecuteCommand(inputs);
         _systems.ForEach(s => s.DoOptimisticFixedUpdate(ClientStepTime));
         ClientTick++;
+    }
+
+    /// <summary>Snapshots the current state under the tick and stores its hash there; returns the hash.</summary>
+    public int SnapshotAndHash(int tick)
+    {
+        _snapshotted.ForEach(t => t.Backup(tick));
+        return _tick2Hash[tick] = CalcHash();
     }
 
     /// <summary>Each registered term in order, weighted by the prime of the index it left, the index then advanced once more.</summary>
