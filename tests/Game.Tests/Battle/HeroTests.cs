@@ -9,8 +9,8 @@ namespace Game.Tests.Battle;
 
 public sealed class HeroTests : BattleStage
 {
-    // The facing is computed in fixed point; these bound its distance from the exact rotation.
-    private const long FacingTolerance = 64;
+    // The facing is computed in fixed point: each component within a few raw units of the exact rotation.
+    private const long FacingTolerance = 4;
 
     [Fact]
     public void Heroes_start_at_the_four_corners_in_roster_order_and_a_fifth_at_the_fallback()
