@@ -40,6 +40,8 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; is there a display (DISPLAY, or run under xvfb-run)?");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEdges.TryInstall(out var noHook))
+            Log.Warning($"Desktop host: {noHook}; a click pressed and released inside one frame is missed.");
         // Frames are paced here, so the frame statistics can leave the wait out.
         Raylib.SetTargetFPS(0);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
