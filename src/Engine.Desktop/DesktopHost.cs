@@ -58,6 +58,7 @@ public sealed class DesktopHost
         if (audio is not null)
             AudioOutput.Current.Device = audio;
         var input = InputState.Current;
+        using var signals = new QuitSignals(Loop);
         try
         {
             start();
@@ -115,10 +116,17 @@ public sealed class DesktopHost
         _screenshotDone = true;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        ScreenshotWritten = Raylib.ExportImage(image, path);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            ScreenshotWritten = Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot folder for '{path}' cannot be made: {e.Message}");
+        }
         Raylib.UnloadImage(image);
         if (ScreenshotWritten)
             Log.Info($"Screenshot written to '{path}'.");

@@ -114,6 +114,9 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         m_AssetBundleItemDic.Remove(crc);
     }
 
+    /// <summary>True once a bundle table has been read: bundle assets can be found.</summary>
+    public bool IsConfigLoaded => m_ResouceItemDic.Count > 0;
+
     public ResouceItem? FindResourceItme(uint crc) => m_ResouceItemDic.GetValueOrDefault(crc);
 
     /// <summary>Where a bundle file is read from: the hot update's download folder when it delivered
