@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Core;
 using Game.Resources;
 using Game.UI;
@@ -51,7 +52,8 @@ public static class StartupFailure
         {
             Log.Exception(e, "Start-up failure message on the loading screen");
         }
-        if (!AssetBundleManager.Instance.IsConfigLoaded)
+        var alertLayout = typeof(UIAlertPanel).GetCustomAttribute<PanelInfoAttribute>()?.Path;
+        if (alertLayout is null || !AssetBundleManager.Instance.CanLoad(alertLayout))
             return;
         try
         {

@@ -114,8 +114,10 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         m_AssetBundleItemDic.Remove(crc);
     }
 
-    /// <summary>True once a bundle table has been read: bundle assets can be found.</summary>
-    public bool IsConfigLoaded => m_ResouceItemDic.Count > 0;
+    /// <summary>True when the bundle table lists the asset and its bundle files are there to read.</summary>
+    public bool CanLoad(string assetPath) =>
+        m_ResouceItemDic.TryGetValue(Crc32.GetCrc32(assetPath), out var item)
+        && new[] { item.m_ABName }.Concat(item.m_DependAssetBundle ?? []).All(b => File.Exists(BundlePath(b)));
 
     public ResouceItem? FindResourceItme(uint crc) => m_ResouceItemDic.GetValueOrDefault(crc);
 
