@@ -61,6 +61,12 @@ public static class StartupFailure
             {
                 if (alert?.alertTmp is { } text)
                     text.Text = message;
+                // The loading screen's layer draws over the dialogs; the alert goes on top of it.
+                if (alert is not null && UIManager.Instance.TryGetPanel<UILoadingPanel>(out var loading) && loading.Transform.Parent is { } top)
+                {
+                    alert.Transform.SetParent(top, worldPositionStays: false);
+                    alert.Transform.SetAsLastSibling();
+                }
             });
         }
         catch (Exception e)
