@@ -69,16 +69,45 @@ internal static class StartupChecks
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
-        if (IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY"))
+        const string HowToRun = "Run the window on a virtual one, xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project src/App, "
+            + "or without it with --headless.";
+        if (IsSet("WAYLAND_DISPLAY"))
             return null;
-        return "There is no display (DISPLAY and WAYLAND_DISPLAY are not set). Run the window on a virtual one, "
-            + "xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project src/App, or without it with --headless.";
+        if (!IsSet("DISPLAY"))
+            return "There is no display (DISPLAY and WAYLAND_DISPLAY are not set). " + HowToRun;
+        return CanOpenX11Display() ? null : $"The display '{Value("DISPLAY")}' (DISPLAY) cannot be opened. " + HowToRun;
+    }
+
+    // Asked of the X library itself, as the window library will ask it; without that library the
+    // window library finds out on its own.
+    private static bool CanOpenX11Display()
+    {
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero)
+                return false;
+            _ = XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return true;
+        }
     }
 
     // The process's own environment, where the window library looks: a value set natively after start
     // is not in the runtime's copy.
-    private static bool IsSet(string name) =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)) || NativeEnvironment(name) != IntPtr.Zero;
+    private static bool IsSet(string name) => !string.IsNullOrEmpty(Value(name));
+
+    private static string? Value(string name) =>
+        Marshal.PtrToStringUTF8(NativeEnvironment(name)) is { Length: > 0 } native ? native : Environment.GetEnvironmentVariable(name);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport("libc", EntryPoint = "getenv")]
     private static extern IntPtr NativeEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name);

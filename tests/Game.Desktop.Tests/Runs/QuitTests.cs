@@ -69,10 +69,13 @@ public sealed class QuitTests : IDisposable
         AssertQuitSaved(game);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_run_says_how_to_run_and_exits_1()
+    // Unchecked, the window library crashes the process natively before anything is said.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":65432")]
+    public void Without_a_display_the_window_run_says_how_to_run_and_exits_1(string? display)
     {
-        using var game = new AppProcess(["--data-dir", _data], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        using var game = new AppProcess(["--data-dir", _data], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, game.WaitForExit());
         var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
