@@ -5,7 +5,7 @@ namespace Engine.Core;
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
-    public const string TempFolderPrefix = "court-duo-";
+    private const string TempFolderPrefix = "court-duo-";
 
     // Temp data folders made by hosts and not yet deleted. A host ends when the next one replaces its
     // loop, unless the next one runs on the same folder (a restart); the last goes when the process ends.

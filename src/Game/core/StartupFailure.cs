@@ -13,7 +13,7 @@ public static class StartupFailure
     public const int ExitCode = 1;
 
     /// <summary>True once start-up has stopped in this run.</summary>
-    public static bool HasFailed => Application.ExitCode == ExitCode && Message is not null;
+    public static bool HasFailed => Message is not null;
 
     /// <summary>What the player was told, or null.</summary>
     public static string? Message { get; private set; }
