@@ -10,12 +10,31 @@ internal static class DesktopInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
 
+    /// <summary>Reports this frame's state from the press and release edges: a key or the button pressed
+    /// and released again since the last poll still gives the game one press, seen for one frame.</summary>
     public static void Poll(InputState input)
     {
         var mouse = Raylib.GetMousePosition();
-        input.SetPointer(0, new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = new Vector2(mouse.X, Screen.Height - mouse.Y);
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (MouseButtonEdges.TakePresses(MouseButton.Left) > 0 && !down)
+            input.TapPointer(0, pointer);
+        else
+            input.SetPointer(0, pointer, down);
+
+        // The key queue holds every press since the last poll, also of keys already released again.
+        var pressed = new HashSet<KeyboardKey>();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            pressed.Add((KeyboardKey)key);
         foreach (var (key, ray) in Keys)
-            input.SetKey(key, Raylib.IsKeyDown(ray));
+        {
+            if (Raylib.IsKeyDown(ray))
+                input.SetKey(key, true);
+            else if (pressed.Contains(ray))
+                input.TapKey(key);
+            else
+                input.SetKey(key, false);
+        }
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
