@@ -36,6 +36,27 @@ public sealed class ShowModelStartupTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_arrange_turn_and_dress_the_stage_through_the_facade()
+    {
+        GameController.Instance.OnHomePanelOpened(null);
+        var stage = UIShowModel.Instance!;
+
+        _s.Run("""
+            local stage = LuaHelper:GetUIShowModel()
+            stage:ShowOrHideShowModelGO(1, true)
+            stage.p2:InitOtherSkin({ 110, 111, 112 })
+            stage:RotateHomeModel(true)
+            LuaHelper:UpdatePlayerSkin()
+            """);
+
+        Assert.True(stage.p2.GameObject.ActiveSelf);
+        Assert.Equal(["Cap4", "Cloth4", "Shose4"], stage.p2.allSkinDict.Values.SelectMany(p => p.Values)
+            .Where(p => p.GameObject.ActiveSelf).Select(p => p.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(170f + UISingleModelController.TurnSpeed * Time.Delta, stage.player.charaModel.Transform.Parent!.LocalEulerAngles.Y, 0.01f);
+        Assert.Empty(_s.Log.Errors);
+    }
+
+    [Fact]
     public void Without_a_stage_updating_the_player_skin_is_logged_and_skipped()
     {
         _s.Helper.UpdatePlayerSkin();
