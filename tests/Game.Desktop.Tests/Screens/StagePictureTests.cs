@@ -23,9 +23,10 @@ public sealed class StagePictureTests : IDisposable
     private static readonly int[][] Outfits = [[104, 105, 106], [110, 111, 112], [113, 114, 115], [122, 123, 124]];
 
     private static bool Orange(Color c) => c.R > 170 && c.G is > 70 and < 170 && c.B < 80;
-    private static bool Green(Color c) => c.G > 110 && c.R < 110 && c.B < 130;
+    private static bool Green(Color c) => c.G > 110 && c.G > c.R + 40 && c.B < 130;
     private static bool Red(Color c) => c.R > 140 && c.G < 60 && c.B < 60;
-    private static bool Purple(Color c) => c.R is > 80 and < 210 && c.G < 90 && c.B > 120;
+    // Purple has red well above green; the pale sparkles over the blue scene do not.
+    private static bool Purple(Color c) => c.R is > 80 and < 210 && c.G < c.R * 0.6f && c.B > 120;
     private static bool Background(Color c) => c.R < 12 && c.G < 12 && c.B > 243;
 
     private readonly string _data = Directory.CreateTempSubdirectory("stage-picture-").FullName;
