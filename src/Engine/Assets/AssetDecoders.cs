@@ -34,6 +34,7 @@ public static class AssetDecoders
         Register<AnimatorController>((b, p) => AnimatorController.Parse(TextAsset.Decode(b), p), ".controller");
         Register<ExternalBehaviour>((b, p) => ExternalBehaviour.Parse(TextAsset.Decode(b), p), ".tree");
         Register<AudioClip>(DecodeAudio, ".wav", ".ogg");
+        Register<RenderTexture>((b, p) => RenderTexture.Parse(TextAsset.Decode(b), p), ".renderTexture");
         Register<FrameClip>((b, p) => FrameClip.Parse(TextAsset.Decode(b), p), ".frames");
     }
 

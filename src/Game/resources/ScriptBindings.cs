@@ -29,6 +29,7 @@ public static class ScriptBindings
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(MatchData), typeof(GameState),
+        typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
         typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
     ];
 

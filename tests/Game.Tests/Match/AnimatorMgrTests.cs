@@ -23,6 +23,7 @@ public sealed class AnimatorMgrTests : IDisposable
 
     private static int EventCount() => Human.animator!.anim.Clips.Sum(c => c.Events.Count);
 
+    // Events in time order, as the clip keeps them.
     [Theory]
     [InlineData("Attack_L", "AttackStartAnimEvent@0.005", "CheckAttackAnimEvent@0.2", "AttackEndAnimEvent@0.4")]
     [InlineData("Shoot", "ShootBallAnimEvent@0.27", "ShootDoneAnimEvent@0.5")]
@@ -33,7 +34,6 @@ public sealed class AnimatorMgrTests : IDisposable
     [InlineData("HaoZiWeiZhi2", "SkillEndEvent@0.9")]
     [InlineData("WuHuQiFei", "QiFeiUpEvent@0.012", "QiFeiDownEvent@0.444", "SkillAttackEvent@0.72", "SkillEndEvent@1.1")]
     [InlineData("Idle")]
-    // In time order, as the clip keeps them.
     public void Clip_events_are_bound_at_the_configured_share_or_just_before_the_end(string clip, params string[] events)
     {
         Assert.Equal(events, Events(clip));
