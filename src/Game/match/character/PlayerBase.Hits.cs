@@ -38,9 +38,12 @@ public partial class PlayerBase
             rig.Velocity = Vector3.Zero;
         }
         attacker.AttackSuccess();
+        // The charge goes with what was held; an empty-handed slider keeps it for the clash below.
         if (IsHoldingBall())
+        {
             LoseWhatIsHeld(attacker);
-        OutStorage();
+            OutStorage();
+        }
 
         KnockBack(attacker, attackType);
 
