@@ -20,7 +20,7 @@ public sealed class CameraRig : Component
     protected override void OnCreate()
     {
         instance = this;
-        camera = GetComponentInChildren<Camera>();
+        camera = GetComponentInChildren<Camera>(includeInactive: true);
     }
 
     /// <summary>Starts the opening on the human's character; <paramref name="callBack"/> runs when it ends,
