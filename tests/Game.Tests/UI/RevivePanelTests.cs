@@ -97,7 +97,13 @@ public sealed class RevivePanelTests : IDisposable
     public void At_the_time_out_the_character_chooses_its_point_and_the_panel_closes()
     {
         PlayStage.Place(_stage.Mate, 0f, 10f);
-        _stage.StepSeconds(5.1);
+        Assert.True(UIManager.Instance.TryGetPanel<UIRevivePanel>(out var panel));
+        _stage.StepSeconds(2.5);
+        Assert.Equal("3", panel.tmp_RemainTime!.Text);
+        Assert.Equal(0.5f, panel.img_Clock!.FillAmount, 1);
+        Assert.NotNull(panel.rectTrans_RevivePos);
+
+        _stage.StepSeconds(2.6);
 
         Assert.False(IsOpen);
         Assert.Equal(new Vector3(0f, 0f, 30f), Human.rebornPos);   // the team-mate's end
