@@ -174,6 +174,42 @@ public sealed class AttackTests : IDisposable
         Assert.Equal(left, Human.attackDir);
     }
 
+    [Theory]
+    [InlineData(1 << 24, 30f)]    // the top draw: the Easy level's full slide angle one way
+    [InlineData(0, -30f)]
+    [InlineData(1 << 23, 0f)]
+    public void A_computer_players_slide_turns_by_its_levels_slide_angle(int draw, float yaw)
+    {
+        var computer = (NPCController)Opponent;
+        computer.aiLevel = Game.Core.AILevel.Easy;
+        PlayStage.Place(computer, 0f, 0f);
+        SharedRandom.Source = new CoinDraw(draw, []);
+        computer.isStorage = true;
+
+        computer.HardAttack();
+
+        Assert.Equal(yaw, MathEx.DeltaAngle(0f, computer.Transform.EulerAngles.Y), 2);
+        Assert.Equal(Game.Core.GameData.Instance.hardAttackSpeed, computer.rig.Velocity.Length(), 3);
+    }
+
+    [Fact]
+    public void A_slide_knocks_loose_a_ball_held_in_its_reach()
+    {
+        PlayStage.Place(Human, 0f, 0f);
+        PlayStage.Place(Opponent, 0f, 4f, 180f);
+        _stage.Ball.Transform.Position = Opponent.ballPos.Position;
+        Opponent.ContactBegin(_stage.Ball.GetComponent<Engine.Physics.SphereCollider>()!, Vector3.Zero);
+        Assert.True(_stage.Ball.rig.IsKinematic);
+        Human.isStorage = true;
+        Human.HardAttack();
+
+        Human.CheckHardAttack();
+
+        Assert.False(Opponent.IsHoldingBall());
+        Assert.Contains(_stage.Ball.Transform, Human.slideTarget);
+        Assert.Equal(Human, PlayStage.Manager.lastGetBallPlayer);
+    }
+
     private sealed class CoinDraw(int draw, List<(int, int)> ranges) : IRandomSource
     {
         public double NextDouble() => 0.5;

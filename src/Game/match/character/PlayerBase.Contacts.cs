@@ -59,12 +59,11 @@ public partial class PlayerBase
     internal void ContactStay(Collider other)
     {
         TryPickUpStunned(other);
-        var tag = other.GameObject.CompareTag("Obstacle") ? "Obstacle" : other.GameObject.CompareTag("Player") ? "Player" : null;
-        if (tag == "Obstacle" && Transform.Position.Y >= other.Transform.Position.Y
-            && RayHitsTag(-Vector3.UnitY, 1f, "Obstacle"))
-            PushOff();
-        else if (tag == "Player" && Transform.Position.Y < other.Transform.Position.Y - 2f
-            && RayHitsTag(Vector3.UnitY, 5f, "Player"))
+        var height = Transform.Position.Y;
+        var otherHeight = other.Transform.Position.Y;
+        var onObstacle = other.GameObject.CompareTag("Obstacle") && height >= otherHeight && RayHitsTag(-Vector3.UnitY, 1f, "Obstacle");
+        var underCharacter = other.GameObject.CompareTag("Player") && height < otherHeight - 2f && RayHitsTag(Vector3.UnitY, 5f, "Player");
+        if (onObstacle || underCharacter)
             PushOff();
     }
 
