@@ -252,6 +252,16 @@ public partial class UIHomePanel : IHonorRoadView
         tmp_SkillRedDot = ScriptHooks.Bind<Label>(this, "Bottom/Navigation/Skill/RedPoint/tmp_Count");
         tran_CoinIcon = ScriptHooks.BindTransform(this, "Top/Coin/icon");
         tran_TrophyIcon = ScriptHooks.BindTransform(this, "Honor/Center/Image");
-        treasureChestArray = [.. GetComponentsInChildren<UITreasureChest>()];
+        treasureChestArray = [.. GetComponentsInChildren<UITreasureChest>(includeInactive: true).Where(IsShownBelowPanel)];
+    }
+
+    // The creation hook runs while the panel itself is still waking, so "active" is read from the
+    // objects' own flags up to the panel.
+    private bool IsShownBelowPanel(Component slot)
+    {
+        for (var t = slot.Transform; t is not null && t != Transform; t = t.Parent)
+            if (!t.GameObject.ActiveSelf)
+                return false;
+        return true;
     }
 }

@@ -60,7 +60,7 @@ public sealed class HomeRoadTests : IDisposable
         Assert.False(stage.GameObject.ActiveSelf);
         Assert.Equal(blend, scaler.MatchWidthOrHeight);
         // The match HUD's layout may not be there yet; nothing else may fail on the way.
-        Assert.Empty(_game.Log.Errors.Where(e => !e.Contains("UIGamePanel", StringComparison.Ordinal) && !e.Contains("can not find crc", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_game.Log.Errors, e => !e.Contains("UIGamePanel", StringComparison.Ordinal) && !e.Contains("can not find crc", StringComparison.Ordinal));
     }
 
     // A piece is worn when its part is shown under the model.

@@ -47,6 +47,7 @@ internal sealed class HomeStage : IDisposable
         ["Exp"] = 40,
         ["Coins"] = 1234,
         ["Diamonds"] = 56,
+        ["lastQuitTime"] = Util.GetTimeStamp(),
         ["matchCount"] = 10,
         ["matchWinCount"] = 7,
         ["treasureChestList"] = new JArray(
