@@ -6,8 +6,8 @@ namespace Game.Desktop.Tests.Screens;
 /// <summary>A screenshot with the canvas's geometry: canvas units from the centre, y up.</summary>
 internal sealed class Shot : IDisposable
 {
-    /// <summary>The layouts' canvas height, matched to the window's height.</summary>
-    public const int ReferenceHeight = 1920;
+    // The layouts' canvas height: 1080 x 1920 matched on height.
+    private const int ReferenceHeight = 1920;
 
     private readonly Image _image;
 
