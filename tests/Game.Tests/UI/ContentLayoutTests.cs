@@ -22,6 +22,7 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(UIShopPage)}.{nameof(UIShopPage.luaHelper)}",
         $"{nameof(TestForUI)}.{nameof(TestForUI.HeroInfoPrefab)}",
         $"{nameof(UIGuidePanel)}.btn_",
+        $"{nameof(UIGamePanel)}.{nameof(UIGamePanel.animator_StartAnim)}",
     ];
 
     private readonly HomeStage _game = new();
