@@ -49,7 +49,7 @@ public class HomeScreenBench
         Directory.Delete(_data, recursive: true);
     }
 
-    [Benchmark(OperationsPerInvoke = 100)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = 100)]
     public void HomeFrame() => _host.Step(100);
 
     /// <summary>What the panel and its four slots ask of the scripts in one frame.</summary>
