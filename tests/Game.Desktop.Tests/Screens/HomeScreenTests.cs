@@ -56,7 +56,7 @@ public sealed class HomeScreenTests : IDisposable
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "home.png");
 
-        Assert.Equal(0, App.AppRunner.Run(["--data-dir", Run, "--screenshot", shot, "--after", "8"]));
+        Assert.Equal(0, App.AppRunner.Run(["--data-dir", Run, "--screenshot", shot, "--after", "12"]));
 
         Assert.Empty(_errors);
         using var image = new Shot(shot);
