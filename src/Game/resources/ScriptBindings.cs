@@ -30,6 +30,7 @@ public static class ScriptBindings
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(MatchData), typeof(GameState),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
+        typeof(UITreasureChest), typeof(UIShopPage),
         typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
     ];
 
