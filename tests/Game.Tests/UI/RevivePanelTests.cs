@@ -108,6 +108,7 @@ public sealed class RevivePanelTests : IDisposable
         Assert.False(IsOpen);
         Assert.Equal(new Vector3(0f, 0f, 30f), Human.rebornPos);   // the team-mate's end
         Assert.True(Human.enterReborn);
+        Assert.DoesNotContain(_stage.Match.Log.Errors, e => e.Contains("Revive"));
     }
 
     [Fact]

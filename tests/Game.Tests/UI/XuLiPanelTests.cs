@@ -31,6 +31,7 @@ public sealed class XuLiPanelTests : IDisposable
         _game.Host.StepSeconds(0.3);
         Assert.True(video.Frame > 0);
         Assert.Same(video.Clip.Frames[video.Frame], video.Target!.Texture);
+        Assert.DoesNotContain(_game.Log.Errors, e => e.Contains("XuLi"));
     }
 
     [Theory]

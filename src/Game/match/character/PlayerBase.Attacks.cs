@@ -133,7 +133,7 @@ public partial class PlayerBase
     {
         if (Meta.PlayerSettingData.Instance.IsOneHand)
             rig.Velocity = Transform.Forward * GameData.Instance.shortAttackSpeed;
-        foreach (var enemy in enemyList.ToArray())
+        foreach (var enemy in enemyList)
         {
             if (!InAttackCone(enemy.Transform.Position))
                 continue;

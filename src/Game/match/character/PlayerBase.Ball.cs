@@ -48,6 +48,9 @@ public partial class PlayerBase
         if (ballTran is null || ballControl is null)
             return;
         var manager = GameManager.Instance;
+        // Taken out of another's hands by touch: that holder's box around the ball goes with it.
+        if (manager.getBallPlayer is { } holder && holder != this && holder.holdBallCol is not null)
+            holder.holdBallCol.Enabled = false;
         OutStorage();
         ballControl.rig.Velocity = Vector3.Zero;
         if (holdBallCol is not null)
