@@ -1,6 +1,5 @@
 using Engine.Animation.Frames;
 using Engine.Assets;
-using Engine.Core;
 using Engine.UI;
 using Game.Meta;
 using Game.Resources;

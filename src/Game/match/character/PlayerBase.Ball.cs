@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Game.Core;
 
 namespace Game.Match.Character;
