@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Match.Character;
 
 namespace Game.Tests.Match;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Match;
 using Game.Match.Character;
 
