@@ -39,8 +39,6 @@ public class DeterminismBoundaryTests
         new("src/Game/lockstep/FastBitConverter.cs", "GetBytes(byte[], int, double)", Wire),
         new("src/Game/lockstep/FastBitConverter.cs", "ToSingle", Wire),
         new("src/Game/lockstep/FastBitConverter.cs", "ToDouble", Wire),
-        new("src/Game/lockstep/FastBitConverter.cs", "ConverterHelperFloat", Wire),
-        new("src/Game/lockstep/FastBitConverter.cs", "ConverterHelperDouble", Wire),
     ];
 
     [Fact]
