@@ -1,9 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Engine.Core;
-using Game.Lockstep;
 
-namespace Game.Core;
+namespace Game.Lockstep.Views;
 
 // Joins the engine loop's reset hook as soon as the game's assembly loads, so tables filled outside any
 // world (a test's rules, say) are cleared with the next loop too.
