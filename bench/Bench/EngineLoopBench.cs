@@ -13,7 +13,7 @@ public class EngineLoopBench
     {
         private float _angle;
 
-        protected internal override void OnUpdate() => _angle += Time.Delta;
+        protected override void OnUpdate() => _angle += Time.Delta;
     }
 
     [GlobalSetup]
