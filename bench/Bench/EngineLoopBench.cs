@@ -25,6 +25,6 @@ public class EngineLoopBench
         _host.Step();
     }
 
-    [Benchmark(OperationsPerInvoke = 1000)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = 1000)]
     public void ThousandFrames() => _host.Step(1000);
 }
