@@ -25,6 +25,7 @@ public static class ScriptBindings
         typeof(SignService), typeof(HonorService), typeof(LimitTimeRewardService), typeof(TryService),
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
         typeof(LevelUpData), typeof(LevelUpReward),
+        typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

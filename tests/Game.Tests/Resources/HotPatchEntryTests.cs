@@ -124,6 +124,35 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.Equal(0, _server.TotalHits);
     }
 
+    // The install itself is broken: no network question, no version check, just the message.
+    [Fact]
+    public void A_damaged_shipped_bundle_stops_the_entry_at_unpacking_with_its_message()
+    {
+        var gameShipped = DataPaths.Shipped;
+        var shipped = Directory.CreateTempSubdirectory("damaged-shipped-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(gameShipped))
+                File.Copy(file, Path.Combine(shipped, Path.GetFileName(file)));
+            var damaged = Path.Combine(shipped, HotPatchEntryStage.PatchedBundle);
+            File.WriteAllBytes(damaged, File.ReadAllBytes(damaged)[..^1]);
+            DataPaths.Shipped = shipped;
+            OfferNothing();
+            _game.Start();
+
+            Assert.True(_game.StepUntil(() => Application.ExitCode != 0), Dump());
+
+            Assert.Equal(HotPatchManager.DamagedInstallMessage + HotPatchEntryStage.PatchedBundle, Game.Core.StartupFailure.Message);
+            Assert.Null(_game.OpenTips);
+            Assert.Equal(0, _server.TotalHits);
+        }
+        finally
+        {
+            DataPaths.Shipped = gameShipped;
+            Directory.Delete(shipped, recursive: true);
+        }
+    }
+
     [Fact]
     public void Cancelling_the_download_quits_before_anything_is_fetched()
     {
