@@ -1,4 +1,5 @@
 using FixedPhysics.Collision;
+using Game.Battle.Physics;
 
 namespace Game.Lockstep;
 
@@ -11,6 +12,7 @@ public static class WorldTables
 {
     private static readonly Action[] Clears =
     [
+        LayerCollisionMatrix.Reset,
         CollisionRules.Clear,
     ];
 
