@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Match;
 
 namespace Game.Resources;
@@ -15,4 +16,8 @@ public sealed partial class LuaHelper
 
     /// <summary>The running match's score and counters.</summary>
     public MatchData GetMatchData() => GameManager.Instance.matchData;
+
+    /// <summary>Brings the human back onto the pitch after fever-time recycling at that point; (0, 0, 0) lets
+    /// the character choose. Nothing without a human player.</summary>
+    public void RevivePlayer(float x, float y, float z) => GameManager.Instance.playerCtrl?.FeverTimeReborn(new Vector3(x, y, z));
 }

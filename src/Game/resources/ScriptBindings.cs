@@ -1,4 +1,5 @@
 using Engine.Animation.Clips;
+using Engine.Animation.Frames;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scripting;
@@ -30,6 +31,7 @@ public static class ScriptBindings
         typeof(MatchData), typeof(GameState),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
         typeof(UITreasureChest), typeof(UIShopPage),
+        typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>
