@@ -1,5 +1,6 @@
 using System.Text;
 using FixedMath;
+using Game.Battle;
 using Game.Battle.Heroes;
 using Game.Battle.Views;
 using Game.Lockstep;
@@ -8,8 +9,8 @@ namespace Game.Tests.Battle;
 
 public sealed class HeroTests : BattleStage
 {
-    // The facing is computed in fixed point; these bound its distance from the exact rotation.
-    private const long FacingTolerance = 64;
+    // The facing is computed in fixed point: each component within a few raw units of the exact rotation.
+    private const long FacingTolerance = 4;
 
     [Fact]
     public void Heroes_start_at_the_four_corners_in_roster_order_and_a_fifth_at_the_fallback()
@@ -149,6 +150,26 @@ public sealed class HeroTests : BattleStage
         int i = 0, j = 0;
         Assert.Equal(hero.GetHash(ref i), copy.GetHash(ref j));
         Assert.False(copy.collider.rotateEnable);
+    }
+
+    [Fact]
+    public void Shadow_hero_floats_without_resolving_contacts_runs_held_or_not_and_turns_only_while_held()
+    {
+        var world = NewWorld();
+        var shadow = Entities(world).CreateEntity<HeroShadowEntity>(HeroSystem.HeroTemplate, new FixedVector3(0, 2, 0));
+        var body = shadow.collider.colliderEntity!;
+
+        Assert.Equal(FixedPhysics.Collision.CollisionRule.NoSolver, body.Collider.PersonalRule);
+        Assert.Equal(FixedVector3.Zero, body.Gravity);
+        Assert.Equal(4, Heroes(world).Length);
+
+        shadow.ExecutePredictCommand(new PlayerInput { moveDir = Dir(1, 0), isTouchDown = false });
+        Assert.Equal(new FixedVector3(50, 0, 0), body.LinearVelocity);
+        Assert.Equal(FixedQuaternion.Identity, shadow.transformComp!.rotate);
+
+        shadow.ExecutePredictCommand(new PlayerInput { moveDir = Dir(0, -1), isTouchDown = true });
+        Assert.Equal(new FixedVector3(0, 0, -50), body.LinearVelocity);
+        AssertNear(new FixedQuaternion(0, 1, 0, 0), shadow.transformComp.rotate);
     }
 
     private static MatchInfo_Msg Roster(params bool[] robots) => new()

@@ -5,7 +5,7 @@ namespace Game.Battle.Heroes;
 /// <summary>
 /// The turn about the vertical axis that faces a ground direction (X is world x, Y is world z), in fixed
 /// point throughout: theta = atan2(x, z), rotation (0, sin theta/2, 0, cos theta/2). The facing is hashed
-/// state, so no float may take part.
+/// state, so only fixed-point values take part.
 /// </summary>
 public static class HeroFacing
 {

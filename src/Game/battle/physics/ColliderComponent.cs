@@ -22,8 +22,6 @@ public sealed class ColliderComponent : ComponentBase, IBackup, IHashCode, IDump
     // views): the body made afterwards starts from it.
     private BodyState? _pending;
 
-    public RigidBody? ColliderEntity => colliderEntity;
-
     public void SetRotateEnable(bool enable) => rotateEnable = enable;
 
     public override void DoAfterBindViewEntity()
