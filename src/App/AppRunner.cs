@@ -11,14 +11,15 @@ public static class AppRunner
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(AppOptions.Usage);
+            Console.Error.WriteLine($"{error} {AppOptions.Usage}");
             return 2;
         }
         if (options.DataDir is not null)
             DataPaths.SetPersistent(options.DataDir);
         else
             DataPaths.Configure(args);
+        if (options.Replay is not null || options.ReplaySpeed is not null)
+            Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
         // Scenes name the game's components by type name; its assembly must be loaded to be searched.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Net.Battle;
 using Engine.UI;
+using Game.Battle.Views.Harness;
 using Game.Core;
 
 namespace Game.Lockstep.Session;
@@ -49,10 +50,11 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     public string RoomOwnerId => Session.RoomOwnerId;
     public bool IsFrameSyncStarted => Session.IsFrameSyncStarted;
 
-    /// <summary>Binds the toggles, then starts the client.</summary>
+    /// <summary>Binds the toggles, then starts the client; a successful start lets the physics harness begin.</summary>
     public override void Init()
     {
         BindToggles();
+        Session.Initialised += () => DPhysicsTest.canStart = true;
         StartSDK();
     }
 
