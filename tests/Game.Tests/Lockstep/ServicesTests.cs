@@ -111,8 +111,15 @@ public class ServicesTests
         {
             var entities = new EntityService();
             entities.Init(_world);
+            var kept = new SnapshotEntity { entityId = 4 };
+            entities.AddEntity(kept);
+            entities.Backup(4);
+
             entities.RollbackTo(5);
+
             Assert.Equal(["丢失了第5帧的备份数据！"], errors);
+            Assert.Same(kept, Assert.Single(entities.GetEntities<SnapshotEntity>()));
+            Assert.Same(kept, entities._id2Entities[4]);
         }
         finally
         {
