@@ -33,7 +33,6 @@ public sealed class TestLunch : Component, IBattleTestHost
     static TestLunch() => SingletonRegistry.Register(static () =>
     {
         instance = null;
-        RunOptions = null;
         runCount = 0;
         isRepeat = false;
     });
