@@ -19,9 +19,11 @@ public sealed record AppOptions
     public string? Replay { get; init; }
     /// <summary>The replay's time factor, a whole number of 1 or more.</summary>
     public int? ReplaySpeed { get; init; }
+    /// <summary>Print the usage and leave.</summary>
+    public bool Help { get; init; }
 
     public const string Usage =
-        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N]";
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--help]";
 
     /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -64,6 +66,7 @@ public sealed record AppOptions
                     case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
                     case "--replay": options = options with { Replay = Value() }; break;
                     case "--replay-speed": options = options with { ReplaySpeed = Factor() }; break;
+                    case "--help" or "-h": options = options with { Help = true }; break;
                     default:
                         if (arg.StartsWith('-') || scene is not null)
                             throw new FormatException($"Unknown argument '{arg}'.");
