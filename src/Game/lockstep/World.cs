@@ -74,6 +74,10 @@ public sealed partial class World : IWorld
     private bool _syncStartedOnce;
     private bool _startRequested;
 
+    // How the world was set up: the replay toggle may flip isReplayMode later, yet a live world must
+    // still save its record and let go of the service at teardown.
+    private bool _setUpLive;
+
     public World(bool isReplayMode, bool isOfflineMode, IWorldHost host, IWorldLink? link = null)
     {
         this.isReplayMode = isReplayMode;
@@ -168,7 +172,8 @@ public sealed partial class World : IWorld
         mTimeMachineHelper = new TimeMachineHelper(this);
         mHashCodeHelper = new HashCodeHelper(this);
         mRecordHelper = new RecordHelper(this);
-        if (!isReplayMode)
+        _setUpLive = !isReplayMode;
+        if (_setUpLive)
         {
             Link?.Open(this);
             Host.BindStick(this);
@@ -283,7 +288,7 @@ public sealed partial class World : IWorld
         mViewSystems = null;
         DestroyAll(mServces, s => s.DoDestory());
         mServces = null;
-        if (!isReplayMode)
+        if (_setUpLive)
         {
             var path = mRecordHelper?.SaveRecord(Host, _roster);
             LockstepLog.Info("Match record written: " + path);

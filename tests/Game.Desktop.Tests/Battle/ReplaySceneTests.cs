@@ -64,8 +64,10 @@ public sealed class ReplaySceneTests : IDisposable
 
         Assert.True(host.ScreenshotWritten);
         Assert.Empty(errors);
-        var world = TestLunch.instance!.world!;
-        Assert.Equal((Ticks, 2), (world.clientTick, world.replaySpeed));
+        Assert.Equal((Ticks, 2), (HeroProbe.Tick, HeroProbe.Speed));
+        // Quitting ended the world, which wrote its dump; a replay saves no record.
+        Assert.Single(Directory.GetFiles(Path.Combine(_data, "Dump")));
+        Assert.Single(Directory.GetFiles(Path.Combine(_data, "Record")));
         var heroes = HeroProbe.Seen;
         Assert.Equal(4, heroes.Length);
 
@@ -107,12 +109,15 @@ public sealed class ReplaySceneTests : IDisposable
     private sealed class HeroProbe : Component
     {
         public static Vector2[] Seen = [];
+        public static int Tick;
+        public static int Speed;
         public int Ticks;
 
         protected override void OnUpdate()
         {
             if (TestLunch.instance?.world is not { } world || world.clientTick < Ticks || Camera.Main is not { } camera)
                 return;
+            (Tick, Speed) = (world.clientTick, world.replaySpeed);
             Seen = world.GetSystem<HeroSystem>()!.heroList.Select(h =>
             {
                 var p = camera.WorldToScreenPoint(MathConverter.ToVector3(h.transformComp!.pos) + new Vector3(0, 1.6f, 0));

@@ -98,10 +98,6 @@ public sealed partial class ServerFrame : BaseFormater
         return mine.Equals(theirs);
     }
 
-    public override bool Equals(object? obj) => obj is ServerFrame other && Equals(other);
-
-    public override int GetHashCode() => unchecked((tick * 397) ^ clientTick);
-
     private void AppendInputs(StringBuilder sb)
     {
         var first = true;

@@ -148,4 +148,7 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     }
 
     protected override void OnDestroy() => _session?.Dispose();
+
+    // Quitting destroys no component: the client stops here too, or its reconnection goes on.
+    protected override void OnQuit() => _session?.Dispose();
 }

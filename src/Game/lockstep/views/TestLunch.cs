@@ -118,12 +118,20 @@ public sealed class TestLunch : Component, IBattleTestHost
 
     protected override void OnDestroy()
     {
-        world?.DoDestory();
-        world = null;
+        EndWorld();
         if (instance == this)
         {
             instance = null;
         }
+    }
+
+    // Quitting destroys nothing: the world ends here too, so the run leaves its record and dump.
+    protected override void OnQuit() => EndWorld();
+
+    private void EndWorld()
+    {
+        world?.DoDestory();
+        world = null;
     }
 
     /// <summary>Hands a replay speed changed while running on to the world.</summary>

@@ -63,6 +63,17 @@ public sealed class RecordAndDumpTests : IDisposable
     }
 
     [Fact]
+    public void A_live_world_switched_to_replay_by_the_toggle_still_saves_its_record_and_lets_go_of_the_service()
+    {
+        var world = _stage.Started();
+        world.isReplayMode = true;
+        world.DoDestory();
+        var record = RecordHelper.Decode(_stage.Host.ReadFile(_stage.Host.Written.Single(p => p.StartsWith("Record/"))), "record");
+        Assert.Single(record.serverFrames!);
+        Assert.Equal((1, 0), (_stage.Link.Closed, _stage.Host.StickBindings));
+    }
+
+    [Fact]
     public void Reading_frames_of_a_record_by_tick()
     {
         var keeper = new RecordHelper(null);
