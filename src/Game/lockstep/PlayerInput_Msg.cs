@@ -38,8 +38,7 @@ public sealed class PlayerInput_Msg : BaseFormater
         {
             return false;
         }
-        var sendsForHero = hero.IsRobot ? false : hero.IsLocalPlayer;
-        return sendsForHero && input.IsNeedSend(last);
+        return !hero.IsRobot && hero.IsLocalPlayer && input.IsNeedSend(last);
     }
 
     public PlayerInput_Msg Clone() => new() { playerIndex = playerIndex, clientTick = clientTick, input = input?.Clone() };

@@ -290,16 +290,12 @@ public sealed partial class World : IWorld
         mServces = null;
         if (_setUpLive)
         {
-            var path = mRecordHelper?.SaveRecord(Host, _roster);
-            LockstepLog.Info("Match record written: " + path);
+            Write("Match record", () => mRecordHelper?.SaveRecord(Host, _roster));
             Link?.Close();
             Host.UnbindStick();
         }
         mRecordHelper = null;
-        if (mDumpHelper?.DumpAll(Host) is { } dumpPath)
-        {
-            LockstepLog.Info("Dump written: " + dumpPath);
-        }
+        Write("Dump", () => mDumpHelper?.DumpAll(Host));
         mDumpHelper = null;
         mFrameBuffer?.DoDestory();
         mFrameBuffer = null;
@@ -307,6 +303,22 @@ public sealed partial class World : IWorld
         mTimeHelper = null;
         mHashCodeHelper = null;
         isStartUpdate = false;
+    }
+
+    // A file that cannot be written is logged; the rest of the teardown still runs.
+    private static void Write(string what, Func<string?> write)
+    {
+        try
+        {
+            if (write() is { } path)
+            {
+                LockstepLog.Info(what + " written: " + path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LockstepLog.Error(what + " not written: " + e.Message);
+        }
     }
 
     private static void DestroyAll<T>(T[]? parts, Action<T> destroy) where T : class

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Input.Joystick;
 using Game.Battle;
@@ -30,7 +29,7 @@ public sealed class WorldPump : IWorldHost
 
     public int DrawSeed() => SharedRandom.Range(0, 10000);
 
-    public long NowMilliseconds => Stopwatch.GetTimestamp() * 1000 / Stopwatch.Frequency;
+    public long NowMilliseconds => Environment.TickCount64;
 
     public long UnixSeconds => Util.GetTimeStamp();
 
