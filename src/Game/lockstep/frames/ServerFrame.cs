@@ -60,9 +60,7 @@ public sealed partial class ServerFrame : BaseFormater
         allInputs.Clear();
         for (var i = 0; i < count; i++)
         {
-            var input = new PlayerInput_Msg();
-            input.Deserialize(reader);
-            allInputs.Add(input);
+            allInputs.Add(NetMsgExtension.Parse<PlayerInput_Msg>(reader));
         }
     }
 

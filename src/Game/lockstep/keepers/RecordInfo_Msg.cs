@@ -37,9 +37,7 @@ public sealed class RecordInfo_Msg : BaseFormater
         serverFrames = new List<ServerFrame>();
         for (var i = 0; i < count; i++)
         {
-            var frame = new ServerFrame();
-            frame.Deserialize(reader);
-            serverFrames.Add(frame);
+            serverFrames.Add(NetMsgExtension.Parse<ServerFrame>(reader));
         }
     }
 
