@@ -29,6 +29,7 @@ public static class ScriptBindings
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(MatchData), typeof(GameState),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
+        typeof(UITreasureChest), typeof(UIShopPage),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>
