@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Net.Battle;
 using Engine.UI;
@@ -84,7 +85,7 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
                     return;
                 }
                 Host.IsReplayMode = on;
-                AppendTxt(string.Format("回放模式:{0}", on));
+                AppendTxt(string.Format(CultureInfo.InvariantCulture, "回放模式:{0}", on));
             });
         }
     }
