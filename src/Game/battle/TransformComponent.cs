@@ -41,7 +41,7 @@ public sealed class TransformComponent : IBackup, IHashCode, IDumpStr, INeedBack
 
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
-        sb.Append(prefix).Append("pos:").AppendLine(pos.ToString());
-        sb.Append(prefix).Append("rotate:").AppendLine(rotate.ToString());
+        sb.Append(prefix).Append("pos:").Append(pos.ToString()).Append('\n');
+        sb.Append(prefix).Append("rotate:").Append(rotate.ToString()).Append('\n');
     }
 }

@@ -109,10 +109,10 @@ public sealed class ColliderComponent : ComponentBase, IBackup, IHashCode, IDump
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         var state = State;
-        sb.Append(prefix).Append("Position:").AppendLine(state.Position.ToString());
-        sb.Append(prefix).Append("Orientation:").AppendLine(state.Orientation.ToString());
-        sb.Append(prefix).Append("LinearVelocity:").AppendLine(state.LinearVelocity.ToString());
-        sb.Append(prefix).Append("AngularVelocity:").AppendLine(state.AngularVelocity.ToString());
+        sb.Append(prefix).Append("Position:").Append(state.Position.ToString()).Append('\n');
+        sb.Append(prefix).Append("Orientation:").Append(state.Orientation.ToString()).Append('\n');
+        sb.Append(prefix).Append("LinearVelocity:").Append(state.LinearVelocity.ToString()).Append('\n');
+        sb.Append(prefix).Append("AngularVelocity:").Append(state.AngularVelocity.ToString()).Append('\n');
     }
 
     private BodyState State => colliderEntity is { } body
