@@ -85,7 +85,8 @@ public sealed class PlayerInput : BaseFormater, IBackup, IHashCode, IDumpStr, IN
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         sb.Append(prefix).Append("isTouchDown:").Append(isTouchDown ? "True" : "False").Append('\n');
-        sb.Append(prefix).Append("moveDir:").Append(moveDir.ToString()).Append('\n');
+        moveDir.AppendTo(sb.Append(prefix).Append("moveDir:"));
+        sb.Append('\n');
         sb.Append(prefix).Append("skillId:").Append(skillId.ToString(CultureInfo.InvariantCulture)).Append('\n');
     }
 

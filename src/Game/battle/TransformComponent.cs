@@ -41,7 +41,8 @@ public sealed class TransformComponent : IBackup, IHashCode, IDumpStr, INeedBack
 
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
-        sb.Append(prefix).Append("pos:").Append(pos.ToString()).Append('\n');
-        sb.Append(prefix).Append("rotate:").Append(rotate.ToString()).Append('\n');
+        pos.AppendTo(sb.Append(prefix).Append("pos:"));
+        rotate.AppendTo(sb.Append('\n').Append(prefix).Append("rotate:"));
+        sb.Append('\n');
     }
 }

@@ -109,10 +109,11 @@ public sealed class ColliderComponent : ComponentBase, IBackup, IHashCode, IDump
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         var state = State;
-        sb.Append(prefix).Append("Position:").Append(state.Position.ToString()).Append('\n');
-        sb.Append(prefix).Append("Orientation:").Append(state.Orientation.ToString()).Append('\n');
-        sb.Append(prefix).Append("LinearVelocity:").Append(state.LinearVelocity.ToString()).Append('\n');
-        sb.Append(prefix).Append("AngularVelocity:").Append(state.AngularVelocity.ToString()).Append('\n');
+        state.Position.AppendTo(sb.Append(prefix).Append("Position:"));
+        state.Orientation.AppendTo(sb.Append('\n').Append(prefix).Append("Orientation:"));
+        state.LinearVelocity.AppendTo(sb.Append('\n').Append(prefix).Append("LinearVelocity:"));
+        state.AngularVelocity.AppendTo(sb.Append('\n').Append(prefix).Append("AngularVelocity:"));
+        sb.Append('\n');
     }
 
     private BodyState State => colliderEntity is { } body
