@@ -8,13 +8,14 @@ namespace Engine.Desktop;
 /// <summary>Reports the window's mouse (as pointer 0, origin bottom left) and keys to the engine's input.</summary>
 internal static class DesktopInput
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    /// <summary>Each engine key with the window library's key it reads.</summary>
+    internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     public static void Poll(InputState input)
     {
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(0, new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
-        foreach (var (key, ray) in Keys)
+        foreach (var (key, ray) in KeyMap)
             input.SetKey(key, Raylib.IsKeyDown(ray));
     }
 

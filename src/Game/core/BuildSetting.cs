@@ -27,6 +27,7 @@ public sealed class BuildSetting
 
     public CipherSettings cipherSettings = new();
     public HttpSettings httpSettings = new();
+    public BattleSettings battleSettings = new();
 
     /// <summary>Raised when the host changes <see cref="showCompanyInfo"/>.</summary>
     public event Action? EventChange;

@@ -23,9 +23,8 @@ public sealed class UIShowModel : Component
     /// <summary>The picture the stage camera draws into, shared by path with the layouts' raw images.</summary>
     public const string RenderTexturePath = "Assets/Res/Prefabs/UI/ShowModel/ShowModel.renderTexture";
 
-    /// <summary>The layer of every stage object; only the stage camera draws it.</summary>
+    /// <summary>The layer of every stage object: the stage camera draws only it, every scene camera leaves it out.</summary>
     public const int StageLayer = 12;
-    public const string StageLayerName = "ShowModel";
 
     private static UIShowModel? instance;
 
