@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using FixedMath;
 using Game.Battle;
+using Game.Battle.Views;
 
 namespace Game.Lockstep;
 
@@ -11,6 +12,9 @@ namespace Game.Lockstep;
 /// </summary>
 public abstract class ViewEntityBase : Component
 {
+    /// <summary>The description of the entity's own body, set on the template; the collider component reads it once the view is bound.</summary>
+    public ColliderConfigData? colliderData;
+
     public EntityBase? entityBase;
 
     /// <summary>Links view and entity both ways and puts the view's object at the entity's pose at once.</summary>

@@ -14,6 +14,14 @@ public sealed class EmptyWorld : IWorld
     public T? GetSystem<T>() where T : SystemBase => null;
 
     public T? GetViewSystem<T>() where T : ViewSystemBase => null;
+
+    public int MainPlayerIndex { get; set; } = -1;
+
+    public bool IsReplayMode => false;
+
+    public string? LocalPlayerId => null;
+
+    public int GetCurTickHash() => 0;
 }
 
 /// <summary>A component that writes every hook it gets into the shared log, with its name.</summary>
