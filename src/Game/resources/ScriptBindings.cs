@@ -27,6 +27,9 @@ public static class ScriptBindings
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
         typeof(UITreasureChest), typeof(UIShopPage),
+        typeof(UICharaPage), typeof(Home_HaveEquipCell), typeof(Home_NotHaveEquipCell), typeof(GridLayout_Ex), typeof(UISkillPage),
+        typeof(SkillItem), typeof(UICardItem), typeof(UICardClick), typeof(ChestGridLayout), typeof(EquipmentConfig_DefaultConfig),
+        typeof(SkillConfig_DefaultConfig), typeof(CharacterService), typeof(CharacterData),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>
