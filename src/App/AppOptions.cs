@@ -15,9 +15,11 @@ public sealed record AppOptions
     public double After { get; init; }
     public bool Headless { get; init; }
     public double? QuitAfter { get; init; }
+    /// <summary>Print the usage and leave.</summary>
+    public bool Help { get; init; }
 
     public const string Usage =
-        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS]";
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--help]";
 
     /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -51,6 +53,7 @@ public sealed record AppOptions
                     case "--after": options = options with { After = Seconds() }; break;
                     case "--headless": options = options with { Headless = true }; break;
                     case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
+                    case "--help" or "-h": options = options with { Help = true }; break;
                     default:
                         if (arg.StartsWith('-') || scene is not null)
                             throw new FormatException($"Unknown argument '{arg}'.");

@@ -6,19 +6,27 @@ namespace App;
 /// <summary>Starts the game: the desktop window on the first scene, or the same loop headless.</summary>
 public static class AppRunner
 {
-    /// <summary>Runs until the loop quits; the exit code is 0, 1 when the run failed, 2 for a bad command line.</summary>
+    public const int Failed = 1;
+    public const int BadCommandLine = 2;
+
+    /// <summary>Runs until the loop quits; the exit code is 0, 1 when the run failed, 2 for a bad command
+    /// line. Every refusal is one line on the error stream.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
+            return Refuse(error);
+        if (options.Help)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(AppOptions.Usage);
-            return 2;
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
         }
-        if (options.DataDir is not null)
-            DataPaths.SetPersistent(options.DataDir);
-        else
-            DataPaths.Configure(args);
+        if (StartupChecks.UseDataFolder(options.DataDir, args) is { } badFolder)
+            return Refuse(badFolder);
+        if (options.Screenshot is { } screenshot && StartupChecks.PrepareScreenshotFolder(screenshot) is { } badScreenshot)
+            return Refuse(badScreenshot);
+        // The game goes on without saves; every later write would fail the same way.
+        if (StartupChecks.UnwritableDataFolder() is { } unwritable)
+            Console.Error.WriteLine("App: " + unwritable);
         // Scenes name the game's components by type name; its assembly must be loaded to be searched.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));
@@ -26,9 +34,22 @@ public static class AppRunner
         {
             Console.Error.WriteLine($"Scene '{options.Scene}' was not found in '{scenes.Folder}'. " +
                 "Name a scene of that folder as the first argument, or give another folder with --scenes DIR.");
-            return 1;
+            return Failed;
         }
-        return options.Headless ? RunHeadless(options, scenes) : RunWindow(options, scenes);
+        if (options.Headless)
+            return RunHeadless(options, scenes);
+        if (StartupChecks.NoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine("App: " + noDisplay);
+            return Failed;
+        }
+        return RunWindow(options, scenes);
+    }
+
+    private static int Refuse(string error)
+    {
+        Console.Error.WriteLine($"App: {error} Run with --help for the usage.");
+        return BadCommandLine;
     }
 
     private static int RunWindow(AppOptions options, ISceneSource scenes)
@@ -41,22 +62,26 @@ public static class AppRunner
         });
         SceneManager.Source = scenes;
         host.Run(() => SceneManager.LoadScene(options.Scene));
-        return options.Screenshot is null || host.ScreenshotWritten ? 0 : 1;
+        if (Application.ExitCode != 0)
+            return Application.ExitCode;
+        return options.Screenshot is null || host.ScreenshotWritten ? 0 : Failed;
     }
 
-    // Frames of 1/60 s of simulated time, run as fast as the machine allows.
+    // Frames of 1/60 s of simulated time, run as fast as the machine allows. A run that has failed
+    // (its exit code set) leaves at the end of that frame: nobody is there to read the message.
     private static int RunHeadless(AppOptions options, ISceneSource scenes)
     {
         var host = new HeadlessHost(scenes, dataDirectory: DataPaths.Persistent);
+        using var signals = new QuitSignals(host.Loop);
         SceneManager.LoadScene(options.Scene);
         var elapsed = 0.0;
         while (!host.Loop.HasQuit)
         {
             host.Step();
             elapsed += host.FrameSeconds;
-            if (options.QuitAfter is { } quitAfter && elapsed >= quitAfter)
+            if (Application.ExitCode != 0 || options.QuitAfter is { } quitAfter && elapsed >= quitAfter)
                 host.Loop.RequestQuit();
         }
-        return 0;
+        return Application.ExitCode;
     }
 }

@@ -40,6 +40,8 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; is there a display (DISPLAY, or run under xvfb-run)?");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEdges.TryInstall(out var noHook))
+            Log.Warning($"Desktop host: {noHook}; a click pressed and released inside one frame is missed.");
         // Frames are paced here, so the frame statistics can leave the wait out.
         Raylib.SetTargetFPS(0);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -56,6 +58,7 @@ public sealed class DesktopHost
         if (audio is not null)
             AudioOutput.Current.Device = audio;
         var input = InputState.Current;
+        using var signals = new QuitSignals(Loop);
         try
         {
             start();
@@ -113,10 +116,17 @@ public sealed class DesktopHost
         _screenshotDone = true;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        ScreenshotWritten = Raylib.ExportImage(image, path);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            ScreenshotWritten = Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot folder for '{path}' cannot be made: {e.Message}");
+        }
         Raylib.UnloadImage(image);
         if (ScreenshotWritten)
             Log.Info($"Screenshot written to '{path}'.");

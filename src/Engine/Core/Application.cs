@@ -20,6 +20,10 @@ public static class Application
 
     public static bool IsQuitting => EngineLoop.Current.IsQuitRequested;
 
+    /// <summary>The code the process ends with: 0 unless something that stops the game set it; a
+    /// headless run leaves as soon as it is not 0.</summary>
+    public static int ExitCode { get; set; }
+
     internal static void RaiseFocusChanged(bool hasFocus) => FocusChanged?.Invoke(hasFocus);
     internal static void RaiseQuitting() => Quitting?.Invoke();
 
@@ -29,5 +33,6 @@ public static class Application
         FocusChanged = null;
         Quitting = null;
         Platform = DesktopPlatform;
+        ExitCode = 0;
     }
 }

@@ -23,6 +23,9 @@ public static class DataPaths
         }
     }
 
+    /// <summary>The persistent folder's path, without creating it.</summary>
+    public static string PersistentPath => _persistent ??= DefaultPersistent();
+
     /// <summary>The read-only folder beside the executable that holds the built bundles.</summary>
     public static string Shipped
     {
@@ -33,24 +36,50 @@ public static class DataPaths
     /// <summary>Moves the persistent folder; the filesystem root is refused.</summary>
     public static void SetPersistent(string folder)
     {
-        var full = Path.GetFullPath(folder);
+        if (!TrySetPersistent(folder, out var error))
+            throw new ArgumentException(error, nameof(folder));
+    }
+
+    /// <summary>Moves the persistent folder; false, with the reason, for the filesystem root or a path
+    /// that is not one.</summary>
+    public static bool TrySetPersistent(string folder, out string error)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"The data folder '{folder}' is not a usable path ({e.Message}).";
+            return false;
+        }
         if (Path.GetPathRoot(full) == full)
-            throw new ArgumentException($"The data folder '{full}' is a filesystem root; choose a folder inside it.", nameof(folder));
+        {
+            error = $"The data folder '{full}' is a filesystem root; choose a folder inside it.";
+            return false;
+        }
         _persistent = full;
+        error = "";
+        return true;
     }
 
     /// <summary>Applies <c>--data-dir DIR</c> from the command line, else the environment variable.</summary>
     public static void Configure(IReadOnlyList<string> args)
     {
+        if (!TryConfigure(args, out var error))
+            throw new ArgumentException(error, nameof(args));
+    }
+
+    /// <summary><see cref="Configure"/> that answers false, with the reason, for a refused folder.</summary>
+    public static bool TryConfigure(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
         for (var i = 0; i < args.Count - 1; i++)
             if (args[i] == "--data-dir")
-            {
-                SetPersistent(args[i + 1]);
-                return;
-            }
+                return TrySetPersistent(args[i + 1], out error);
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-            SetPersistent(fromEnvironment);
+        return string.IsNullOrWhiteSpace(fromEnvironment) || TrySetPersistent(fromEnvironment, out error);
     }
 
     private static string DefaultPersistent()

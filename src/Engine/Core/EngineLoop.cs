@@ -44,7 +44,10 @@ public sealed partial class EngineLoop
     public Scene ActiveScene => Scenes.Active;
     public Scene KeptScene => Scenes.Kept;
 
-    public bool IsQuitRequested { get; private set; }
+    // Written by the signal handlers' thread too.
+    private volatile bool _isQuitRequested;
+
+    public bool IsQuitRequested => _isQuitRequested;
     public bool HasQuit { get; private set; }
 
     internal int NextInstanceId() => ++_nextInstanceId;
@@ -87,6 +90,7 @@ public sealed partial class EngineLoop
     private (FramePhase Phase, int Order, Action Step)[]? _stepSnapshot;
 
     /// <summary>Asks the loop to leave: at the end of this frame every component hears the quit hook,
-    /// <see cref="Application.Quitting"/> is raised, and the host stops calling <see cref="Frame"/>.</summary>
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <see cref="Application.Quitting"/> is raised, and the host stops calling <see cref="Frame"/>.
+    /// Safe from any thread.</summary>
+    public void RequestQuit() => _isQuitRequested = true;
 }

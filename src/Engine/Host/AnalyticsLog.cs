@@ -5,12 +5,14 @@ namespace Engine.Host;
 
 /// <summary>Appends analytics events to a JSON-lines file, one object a line:
 /// {"time": ISO-8601 UTC, "event": name, "params": the text as the host received it}.
-/// Safe from any thread; a failing write is logged and the event is lost, as on the phone.</summary>
+/// Safe from any thread; a failing write loses the event, as on the phone, and is logged once until a
+/// write succeeds again, so a folder that cannot be written does not log every event.</summary>
 public sealed class AnalyticsLog
 {
     public const string FileName = "analytics.jsonl";
 
     private readonly object _gate = new();
+    private bool _failing;
 
     public AnalyticsLog(string folder) => FilePath = Path.Combine(folder, FileName);
 
@@ -30,11 +32,19 @@ public sealed class AnalyticsLog
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
                 File.AppendAllText(FilePath, line + "\n");
+                _failing = false;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Engine.Core.Log.Error($"Analytics event {eventName} not written to {FilePath}: {e.Message}");
+            bool first;
+            lock (_gate)
+            {
+                first = !_failing;
+                _failing = true;
+            }
+            if (first)
+                Engine.Core.Log.Error($"Analytics event {eventName} not written to {FilePath}: {e.Message}; later events are lost without a word until a write succeeds.");
         }
     }
 }

@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly HashSet<Key> _keysHeld = [];
     private readonly HashSet<Key> _keysPressed = [];
     private readonly HashSet<Key> _keysReleased = [];
+    private readonly List<int> _pointersTapped = [];
+    private readonly List<Key> _keysTapped = [];
 
     public InputState() => EngineLoop.Current.AddStep(FramePhase.Input, Advance, order: -1000);
 
@@ -56,6 +58,22 @@ public sealed class InputState
             _keysReported.Remove(key);
     }
 
+    /// <summary>Reports a pointer pressed and released again since the last frame (a quick tap): it
+    /// begins in the coming frame and ends in the one after, so a tap is never lost between frames.</summary>
+    public void TapPointer(int id, Vector2 position)
+    {
+        SetPointer(id, position, down: true);
+        _pointersTapped.Add(id);
+    }
+
+    /// <summary>Reports a key pressed and released again since the last frame: it reads pressed in the
+    /// coming frame and released in the one after.</summary>
+    public void TapKey(Key key)
+    {
+        SetKey(key, down: true);
+        _keysTapped.Add(key);
+    }
+
     private void Advance()
     {
         _touches.Clear();
@@ -86,5 +104,13 @@ public sealed class InputState
                 _keysHeld.Remove(key);
                 _keysReleased.Add(key);
             }
+
+        // A tap was down for this frame only; the next frame sees its release.
+        foreach (var id in _pointersTapped)
+            ReleasePointer(id);
+        _pointersTapped.Clear();
+        foreach (var key in _keysTapped)
+            _keysReported.Remove(key);
+        _keysTapped.Clear();
     }
 }

@@ -40,23 +40,21 @@ public sealed partial class GameController
 
     // In this order: each loads its configuration asset through the resource manager; the first to
     // touch the save data reads the save file.
-    private static void InitServices()
-    {
-        NPCNameService.Instance.Init();
-        TreasureChestService.Instance.Init();
-        EquipmentService.Instance.Init();
-        SkillService.Instance.Init();
-        CharacterService.Instance.Init();
-        GoodsService.Instance.Init();
-        LimitTimeRewardService.Instance.Init();
-        HonorService.Instance.Init();
-        OtherConfigService.Instance.Init();
-        PlayerService.Instance.Init();
-        GameGuideService.Instance.LoadConfig();
-        SignService.Instance.Init();
-        TryService.Instance.Init();
-        GuideService.Instance.Init();
-    }
+    private static bool InitServices() => Steps(
+        ("NPCNameService.Init", () => NPCNameService.Instance.Init()),
+        ("TreasureChestService.Init", () => TreasureChestService.Instance.Init()),
+        ("EquipmentService.Init", () => EquipmentService.Instance.Init()),
+        ("SkillService.Init", () => SkillService.Instance.Init()),
+        ("CharacterService.Init", () => CharacterService.Instance.Init()),
+        ("GoodsService.Init", () => GoodsService.Instance.Init()),
+        ("LimitTimeRewardService.Init", () => LimitTimeRewardService.Instance.Init()),
+        ("HonorService.Init", () => HonorService.Instance.Init()),
+        ("OtherConfigService.Init", () => OtherConfigService.Instance.Init()),
+        ("PlayerService.Init", () => PlayerService.Instance.Init()),
+        ("GameGuideService.LoadConfig", () => GameGuideService.Instance.LoadConfig()),
+        ("SignService.Init", () => SignService.Instance.Init()),
+        ("TryService.Init", () => TryService.Instance.Init()),
+        ("GuideService.Init", () => GuideService.Instance.Init()));
 
     /// <summary>With the tuning switch set, every tutorial counts as done; nothing is saved here.</summary>
     private static void CloseGuideWhenAsked()
@@ -80,19 +78,24 @@ public sealed partial class GameController
     private static bool IsFirstPlay => PlayerData.Instance.playerData.guideData.isFirstPlayGame;
 
     // The load's enter step runs inside LoadScene, before the guide event.
-    private void LoadFirstScene()
+    private bool LoadFirstScene()
     {
-        if (IsFirstPlay)
-        {
-            LoadSceneService.Instance.LoadScene("GameScene", "Launcher", true);
-            if (!PlayerData.Instance.AddAndCheckSendGuide(0))
-                CollectInfoEvent.SendEvent(EventType.brelna_game_guide, "guideid", "0", "guidedesc", "loading完成");
-        }
-        else
-            LoadSceneService.Instance.LoadScene("StartScene", "Launcher", true);
-        PlayerData.Instance.playerData.signdayData.CanPop = true;
-        CheckIsNewDay();
-        UpdateOfflineTime();
+        var firstPlay = false;
+        if (!Step("isFirstPlayGame", () => firstPlay = IsFirstPlay))
+            return false;
+        var sceneLoaded = firstPlay
+            ? Steps(
+                ("LoadScene GameScene", () => LoadSceneService.Instance.LoadScene("GameScene", "Launcher", true)),
+                ("brelna_game_guide", () =>
+                {
+                    if (!PlayerData.Instance.AddAndCheckSendGuide(0))
+                        CollectInfoEvent.SendEvent(EventType.brelna_game_guide, "guideid", "0", "guidedesc", "loading完成");
+                }))
+            : Step("LoadScene StartScene", () => LoadSceneService.Instance.LoadScene("StartScene", "Launcher", true));
+        return sceneLoaded && Steps(
+            ("signdayData.CanPop", () => PlayerData.Instance.playerData.signdayData.CanPop = true),
+            ("CheckIsNewDay", CheckIsNewDay),
+            ("UpdateOfflineTime", UpdateOfflineTime));
     }
 
     /// <summary>The chests count down the seconds passed since the last quit.</summary>

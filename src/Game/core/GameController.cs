@@ -72,18 +72,25 @@ public sealed partial class GameController : Component
     }
 
     /// <summary>Unpacks the shipped bundles when a copy is missing or damaged and then runs
-    /// <see cref="GameInit"/>; public so that the hot-update panel can run it to its end.</summary>
+    /// <see cref="GameInit"/>; public so that the hot-update panel can run it to its end. A damaged
+    /// install, or a step that throws, stops start-up with a message (<see cref="StartupFailure"/>).</summary>
     public IEnumerator<Wait?> StartGame()
     {
-        var unpack = HotPatchManager.Instance.ComputeUnPackFile();
+        if (StartupFailure.HasFailed)
+            yield break;
+        var unpack = false;
+        if (!Step("unpack check", () => unpack = HotPatchManager.Instance.ComputeUnPackFile()))
+            yield break;
         if (unpack && isLoadAssetFromAssetBundle)
         {
             var done = false;
-            HotPatchManager.Instance.StartUnackFile(() =>
-            {
-                GameInit();
-                done = true;
-            });
+            if (!Step("unpack", () => HotPatchManager.Instance.StartUnackFile(() =>
+                {
+                    if (!StopOnDamagedInstall())
+                        GameInit();
+                    done = true;
+                })))
+                yield break;
             // The hot-update panel waits for this routine; it ends once start-up has run.
             yield return Wait.Until(() => done);
             yield break;
@@ -92,17 +99,52 @@ public sealed partial class GameController : Component
         yield return Wait.NextFrame;
     }
 
-    public void GameInit()
+    public void GameInit() => Steps(
+        ("AppInitStart", () => SendStartupEvent(StartupEvent.AppInitStart)),
+        ("LoadAssetBundleConfig", () => AssetBundleManager.Instance.LoadAssetBundleConfig()),
+        ("LuaHotFixManager.Init", LuaHotFixManager.Instance.Init),
+        ("InitServices", () => InitServices()),
+        ("isCloseGuide", CloseGuideWhenAsked),
+        ("AppInitFinish", () => SendStartupEvent(StartupEvent.AppInitFinish)),
+        ("LoadSceneCallBacks", () =>
+        {
+            LoadSceneService.Instance.LoadSceneEnterCallBack = OnLoadingStart;
+            LoadSceneService.Instance.LoadSceneOverCallBack = OnLoadingEnd;
+        }),
+        ("LoadFirstScene", () => LoadFirstScene()));
+
+    /// <summary>Runs the steps in order until one fails; false when start-up cannot go on.</summary>
+    private static bool Steps(params (string Name, Action Run)[] steps) => steps.All(s => Step(s.Name, s.Run));
+
+    /// <summary>Runs one step of start-up unless start-up has already stopped; a step that throws
+    /// stops it. False when start-up cannot go on.</summary>
+    private static bool Step(string name, Action step)
     {
-        SendStartupEvent(StartupEvent.AppInitStart);
-        AssetBundleManager.Instance.LoadAssetBundleConfig();
-        LuaHotFixManager.Instance.Init();
-        InitServices();
-        CloseGuideWhenAsked();
-        SendStartupEvent(StartupEvent.AppInitFinish);
-        LoadSceneService.Instance.LoadSceneEnterCallBack = OnLoadingStart;
-        LoadSceneService.Instance.LoadSceneOverCallBack = OnLoadingEnd;
-        LoadFirstScene();
+        if (StartupFailure.HasFailed)
+            return false;
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            StartupFailure.Report(name, e);
+            return false;
+        }
+    }
+
+    /// <summary>After unpacking: true, with start-up stopped, when a shipped bundle was found damaged.
+    /// The bundle table is read first when it is intact, so the alert can open from the bundles.</summary>
+    internal static bool StopOnDamagedInstall()
+    {
+        var damaged = HotPatchManager.Instance.DamagedBundles;
+        if (damaged.Count == 0)
+            return false;
+        if (!damaged.Contains(AssetBundleManager.m_ABConfigABName))
+            Step("LoadAssetBundleConfig", () => AssetBundleManager.Instance.LoadAssetBundleConfig());
+        StartupFailure.Stop(HotPatchManager.DamagedInstallMessage + string.Join(", ", damaged));
+        return true;
     }
 
     public void FixCanvasScale()
@@ -113,19 +155,19 @@ public sealed partial class GameController : Component
         adaptation_Top_Android = (float)Screen.Height / Screen.Width * 45f;
     }
 
-    private void OnLoadingStart()
+    private void OnLoadingStart() => Step("AppLoadingStart", () =>
     {
         SendStartupEvent(StartupEvent.AppLoadingStart);
         UIManager.Instance.ClosePanel<UILoadingPanel>();
-    }
+    });
 
-    private void OnLoadingEnd()
+    private void OnLoadingEnd() => Step("AppStartEnterScene", () =>
     {
         SendStartupEvent(StartupEvent.AppStartEnterScene);
         UIManager.Instance.OpenPanel<UIHomePanel>(OnHomePanelOpened);
         if (IsFirstPlay)
             UIManager.Instance.ClosePanel<UIHomePanel>();
-    }
+    });
 
     private Transform? Child(string name)
     {

@@ -6,7 +6,7 @@ namespace Game.Meta;
 /// <summary>The player's progress, read from the save file "PlayerData" on first use and written back
 /// whole by <see cref="SaveData()"/> (also when the application quits). Services change the record in
 /// memory and never save on their own. A file that is not a JSON object of the record is kept aside
-/// and the game starts from the defaults.</summary>
+/// and its backup is read, else the game starts from the defaults.</summary>
 public sealed class PlayerData : IJsonData<PlayerData>
 {
     public const string FileName = "PlayerData";

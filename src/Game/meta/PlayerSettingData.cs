@@ -3,7 +3,7 @@ using Game.Core;
 namespace Game.Meta;
 
 /// <summary>The player's settings, kept in the file "PlayerSettingData"; every setter writes the file at
-/// once. A file that is not a JSON object of the record is kept aside and the defaults apply.</summary>
+/// once. A file that is not a JSON object of the record is kept aside and its backup, else the defaults, apply.</summary>
 public sealed class PlayerSettingData : IJsonData<PlayerSettingData>
 {
     public const string FileName = "PlayerSettingData";

@@ -114,6 +114,11 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         m_AssetBundleItemDic.Remove(crc);
     }
 
+    /// <summary>True when the bundle table lists the asset and its bundle files are there to read.</summary>
+    public bool CanLoad(string assetPath) =>
+        m_ResouceItemDic.TryGetValue(Crc32.GetCrc32(assetPath), out var item)
+        && new[] { item.m_ABName }.Concat(item.m_DependAssetBundle ?? []).All(b => File.Exists(BundlePath(b)));
+
     public ResouceItem? FindResourceItme(uint crc) => m_ResouceItemDic.GetValueOrDefault(crc);
 
     /// <summary>Where a bundle file is read from: the hot update's download folder when it delivered

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Engine.Assets;
 using Engine.Core;
 
@@ -7,6 +8,10 @@ public sealed partial class HotPatchManager
 {
     private readonly Dictionary<string, ABMD5Base> m_PackedMd5 = [];
     private readonly List<string> m_UnPackedList = [];
+    private readonly List<string> _damaged = [];
+
+    /// <summary>The text that names damaged shipped bundles, followed by their names.</summary>
+    public const string DamagedInstallMessage = "the installed game files are damaged: ";
 
     public bool StartUnPack { get; private set; }
 
@@ -17,6 +22,10 @@ public sealed partial class HotPatchManager
     public float AlreadyUnPackSize { get; private set; }
 
     public float GetUnpackProgress() => UnPackSumSize > 0 ? AlreadyUnPackSize / UnPackSumSize : 0;
+
+    /// <summary>Shipped bundles that the last unpacking found missing or unlike their shipped digest;
+    /// nothing of them was written into "Origin", and start-up cannot go on without them.</summary>
+    public IReadOnlyList<string> DamagedBundles => _damaged;
 
     /// <summary>Lists every shipped bundle whose unpacked copy is missing or differs from the shipped
     /// digest; true when there is any. Hashes every unpacked bundle.</summary>
@@ -35,8 +44,9 @@ public sealed partial class HotPatchManager
         return m_UnPackedList.Count > 0;
     }
 
-    /// <summary>Copies the listed bundles from the shipped folder, one per frame, then calls back.
-    /// A file that cannot be read is logged and skipped; the next start lists it again.</summary>
+    /// <summary>Copies the listed bundles from the shipped folder, one per frame, then calls back. Each
+    /// copy is checked against the shipped digest first: a shipped bundle that is missing or damaged is
+    /// not written, and is named in <see cref="DamagedBundles"/> and in one error line.</summary>
     public void StartUnackFile(Action? callBack)
     {
         StartUnPack = true;
@@ -46,11 +56,21 @@ public sealed partial class HotPatchManager
     private IEnumerator<Wait?> UnPackToPersistentDataPath(Action? callBack)
     {
         var shipped = DataPaths.Shipped;
+        _damaged.Clear();
         foreach (var name in m_UnPackedList.ToArray())
         {
             try
             {
-                FileTool.CreateFile(m_UnPackPath + "/" + name, File.ReadAllBytes(Path.Combine(shipped, name)));
+                var bytes = File.ReadAllBytes(Path.Combine(shipped, name));
+                if (MD5Manager.FormatMD5(MD5.HashData(bytes)) == m_PackedMd5[name].MD5)
+                    FileTool.CreateFile(m_UnPackPath + "/" + name, bytes);
+                else
+                    _damaged.Add(name);
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                Log.Error("UnPack Error" + e.Message);
+                _damaged.Add(name);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -59,6 +79,8 @@ public sealed partial class HotPatchManager
             AlreadyUnPackSize += m_PackedMd5[name].Size;
             yield return Wait.NextFrame;
         }
+        if (_damaged.Count > 0)
+            Log.Error(DamagedInstallMessage + string.Join(", ", _damaged));
         try
         {
             callBack?.Invoke();

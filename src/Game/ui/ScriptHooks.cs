@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Scripting;
 
@@ -5,14 +6,18 @@ namespace Game.UI;
 
 /// <summary>The boundary where a host forwards to its script table. A script error (a missing function
 /// included) is logged with the host's path and the operation, and the host's own hook goes on, so a
-/// broken script costs its own step only. A table that is not there is logged the same way.</summary>
+/// broken script costs its own step only. A table that is not there is logged the same way. A failure
+/// that repeats (a per-frame hook of a script that never loaded) is logged once per host.</summary>
 public static class ScriptHooks
 {
+    private static readonly ConditionalWeakTable<Component, HashSet<string>> Reported = [];
+
     public static void Forward<T>(Component host, T? table, Action<T> call, string operation) where T : class
     {
         if (table is null)
         {
-            Log.Error($"{operation} of '{host.GameObject.Path}' not run: its script table is missing.");
+            if (FirstTime(host, operation))
+                Log.Error($"{operation} of '{host.GameObject.Path}' not run: its script table is missing.");
             return;
         }
         try
@@ -21,9 +26,12 @@ public static class ScriptHooks
         }
         catch (ScriptException e)
         {
-            Log.Exception(e, $"{operation} of '{host.GameObject.Path}'");
+            if (FirstTime(host, operation + "\n" + e.Message))
+                Log.Exception(e, $"{operation} of '{host.GameObject.Path}'");
         }
     }
+
+    private static bool FirstTime(Component host, string failure) => Reported.GetOrCreateValue(host).Add(failure);
 
 
     /// <summary>The child component at that path under the host, or null (logged) when the layout lacks it.</summary>

@@ -52,7 +52,11 @@ public partial class UIHotFixPanel
         Patcher.ServerInfoError += ServerInfoError;
         Patcher.ItemError += ItemError;
         if (Patcher.ComputeUnPackFile())
-            Patcher.StartUnackFile(HotFix);
+            Patcher.StartUnackFile(() =>
+            {
+                if (!GameController.StopOnDamagedInstall())
+                    HotFix();
+            });
         else
             HotFix();
     }

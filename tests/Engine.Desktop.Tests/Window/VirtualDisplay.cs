@@ -70,3 +70,12 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = reason;
     }
 }
+
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (VirtualDisplay.Unavailable is { } reason)
+            Skip = reason;
+    }
+}

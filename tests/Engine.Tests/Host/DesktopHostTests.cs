@@ -36,6 +36,41 @@ public class DesktopHostTests : IDisposable
         Assert.All(lines, l => Assert.True(DateTime.TryParse((string?)l["time"], out _)));
     }
 
+    // A data folder that refuses writes must not log every event, but a new failure after a success is news.
+    [Fact]
+    public void A_failing_analytics_file_is_logged_once_until_a_write_succeeds_again()
+    {
+        var errors = new List<string>();
+        void Collect(string message, string stack, LogLevel level)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(message);
+        }
+        Log.MessageLogged += Collect;
+        var blocker = Path.Combine(_folder, AnalyticsLog.FileName);
+        try
+        {
+            Directory.CreateDirectory(blocker);
+            for (var i = 0; i < 3; i++)
+                _host.SendEvent("AppAwake", "");
+            Assert.Single(errors);
+
+            Directory.Delete(blocker);
+            _host.SendEvent("AppInitStart", "");
+            Directory.Move(blocker, blocker + ".kept");
+            Directory.CreateDirectory(blocker);
+            _host.SendEvent("AppInitFinish", "");
+            _host.SendEvent("AppInitFinish", "");
+        }
+        finally
+        {
+            Log.MessageLogged -= Collect;
+        }
+
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("AppInitStart", File.ReadAllText(blocker + ".kept"));
+    }
+
     [Fact]
     public void An_advert_watched_to_the_end_answers_finished()
     {

@@ -41,4 +41,25 @@ public class InputStateTests
         Assert.True(_input.GetKeyUp(Key.Space));
         Assert.False(_input.GetKey(Key.Space));
     }
+
+    // A tap reported between two frames: one frame down, released in the next, as a host that saw
+    // only the press edge reports it after the button or key is already up again.
+    [Fact]
+    public void A_tap_is_down_for_one_frame_and_released_in_the_next()
+    {
+        var phases = new List<TouchPhase>();
+        var keys = new List<(bool Down, bool Held, bool Up)>();
+        void Frame(Action report)
+        {
+            report();
+            _host.Step();
+            phases.AddRange(_input.Touches.Select(t => t.Phase));
+            keys.Add((_input.GetKeyDown(Key.Escape), _input.GetKey(Key.Escape), _input.GetKeyUp(Key.Escape)));
+        }
+        Frame(() => { _input.TapPointer(0, new(5, 5)); _input.TapKey(Key.Escape); });
+        Frame(() => { _input.SetPointer(0, new(5, 5), false); _input.SetKey(Key.Escape, false); });
+        Frame(() => { _input.SetPointer(0, new(5, 5), false); _input.SetKey(Key.Escape, false); });
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+        Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], keys);
+    }
 }

@@ -19,6 +19,9 @@ public sealed class MatchTestInterfaceTests : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("match-interface-").FullName;
 
+    // The run's preferences go to this test's folder, not to one an earlier test left behind.
+    public MatchTestInterfaceTests() => DataPaths.SetPersistent(_folder);
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]

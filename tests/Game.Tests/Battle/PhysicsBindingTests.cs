@@ -73,17 +73,24 @@ public sealed class PhysicsBindingTests : BattleStage
     [Fact]
     public void Without_a_configuration_every_pair_collides_and_each_test_is_logged_and_the_space_takes_the_default_gravity()
     {
-        BuiltInResources.Root = Directory.CreateTempSubdirectory("no-physics-config-").FullName;
+        var empty = Directory.CreateTempSubdirectory("no-physics-config-").FullName;
+        BuiltInResources.Root = empty;
         DPhysicsSystem.Config = null;
+        try
+        {
+            Assert.True(LayerCollisionMatrix.CollisionEnabled(3, 4));
+            Assert.True(LayerCollisionMatrix.CollisionEnabled(4, 4));
+            var physics = new DPhysicsSystem();
+            physics.DoAwake(new Game.Tests.Lockstep.EmptyWorld());
 
-        Assert.True(LayerCollisionMatrix.CollisionEnabled(3, 4));
-        Assert.True(LayerCollisionMatrix.CollisionEnabled(4, 4));
-        var physics = new DPhysicsSystem();
-        physics.DoAwake(new Game.Tests.Lockstep.EmptyWorld());
-
-        Assert.Equal(PhysicsConfig.DefaultGravity, physics.PhysiscSpace!.Gravity);
-        Assert.Equal(-42133629174, PhysicsConfig.DefaultGravity.y.RV);
-        Assert.Equal(Enumerable.Repeat(LayerCollisionMatrix.MissingConfigMessage, 3), Errors);
+            Assert.Equal(PhysicsConfig.DefaultGravity, physics.PhysiscSpace!.Gravity);
+            Assert.Equal(-42133629174, PhysicsConfig.DefaultGravity.y.RV);
+            Assert.Equal(Enumerable.Repeat(LayerCollisionMatrix.MissingConfigMessage, 3), Errors);
+        }
+        finally
+        {
+            Directory.Delete(empty);
+        }
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.Empty(LuaHotFixManager.Instance.FailedModules);
         Assert.True(_game.HotFixPanel.IsClosed);
         Assert.False(_game.HotFixPanel.GameObject.ActiveSelf);
-        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene"], _game.Events());
+        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene", "brelna_game_battlemap"], _game.Events());
         // Start-up's switch is the last one: the game stays in its first scene.
         _game.Host.Step(30);
         Assert.Equal("GameScene", SceneManager.ActiveScene.Name);
@@ -122,6 +122,35 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.Equal("网络连接失败，请检查网络", _game.Answer(confirm));
         Assert.True(Application.IsQuitting);
         Assert.Equal(0, _server.TotalHits);
+    }
+
+    // The install itself is broken: no network question, no version check, just the message.
+    [Fact]
+    public void A_damaged_shipped_bundle_stops_the_entry_at_unpacking_with_its_message()
+    {
+        var gameShipped = DataPaths.Shipped;
+        var shipped = Directory.CreateTempSubdirectory("damaged-shipped-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(gameShipped))
+                File.Copy(file, Path.Combine(shipped, Path.GetFileName(file)));
+            var damaged = Path.Combine(shipped, HotPatchEntryStage.PatchedBundle);
+            File.WriteAllBytes(damaged, File.ReadAllBytes(damaged)[..^1]);
+            DataPaths.Shipped = shipped;
+            OfferNothing();
+            _game.Start();
+
+            Assert.True(_game.StepUntil(() => Application.ExitCode != 0), Dump());
+
+            Assert.Equal(HotPatchManager.DamagedInstallMessage + HotPatchEntryStage.PatchedBundle, Game.Core.StartupFailure.Message);
+            Assert.Null(_game.OpenTips);
+            Assert.Equal(0, _server.TotalHits);
+        }
+        finally
+        {
+            DataPaths.Shipped = gameShipped;
+            Directory.Delete(shipped, recursive: true);
+        }
     }
 
     [Fact]

@@ -85,6 +85,24 @@ public sealed class ScriptContractTests
         Assert.Contains(stage.Log.Errors, e => e.Contains("no such function Lua_OnFocus") && e.Contains("Lua_OnFocus of 'LuaManager'"));
     }
 
+    // A per-frame hook of a script that never loaded, or that fails the same way each time, logs once.
+    [Fact]
+    public void A_failure_that_repeats_every_frame_is_logged_once_per_host()
+    {
+        using var stage = new ScriptStage(("UIGamePanel", RecordingGamePanel));
+        stage.Manager.Init();
+        var table = stage.Helper.Lua_UIGamePanel!;
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            ScriptHooks.Forward<ILua_UIHomePanel>(stage.Helper, null, t => t.Lua_Update(null!), "Lua_Update");
+            ScriptHooks.Forward(stage.Helper, table, t => t.Lua_OnFocus(null!), "Lua_OnFocus");
+        }
+
+        Assert.Single(stage.Log.Errors, e => e.Contains("Lua_Update of 'LuaManager' not run"));
+        Assert.Single(stage.Log.Errors, e => e.Contains("no such function Lua_OnFocus"));
+    }
+
     [Fact]
     public void A_table_view_is_kept_after_its_first_read_and_a_missing_table_is_looked_for_again()
     {

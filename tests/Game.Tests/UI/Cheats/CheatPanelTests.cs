@@ -15,8 +15,13 @@ public sealed class CheatPanelTests : IDisposable
 
     public CheatPanelTests()
     {
-        _game.Home.obj_CheatBtn!.SetActive(true);
-        _cheats = _game.Home.obj_CheatBtn.GetComponentInChildren<UITempCheatPanel>()!;
+        var button = _game.Home.obj_CheatBtn!;
+        button.SetActive(true);
+        _cheats = button.GetComponentInChildren<UITempCheatPanel>(includeInactive: true)!;
+        Assert.False(_cheats.GameObject.ActiveSelf);
+        GameStage.Click(button.GetComponent<Engine.UI.Button>()!);
+        _game.Host.Step();
+        Assert.True(_cheats.GameObject.ActiveSelf);
     }
 
     public void Dispose() => _game.Dispose();
@@ -25,6 +30,14 @@ public sealed class CheatPanelTests : IDisposable
     {
         var t = GameData.Instance;
         return [t.ai_1, t.ai_2, t.ai_3];
+    }
+
+    [Fact]
+    public void The_panel_s_close_button_hides_it_again()
+    {
+        GameStage.Click(_cheats.Transform.Find("btn_Close")!.GameObject.GetComponent<Engine.UI.Button>()!);
+        _game.Host.Step();
+        Assert.False(_cheats.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -145,6 +158,13 @@ public sealed class CheatPanelTests : IDisposable
             Press(key);
             Assert.Equal(shown ? (c + coins, t + trophies) : (c, t), (data.CurCoins, data.CurTrophy));
         }
+    }
+
+    [Fact]
+    public void Q_opens_the_tutorial_overlay()
+    {
+        Press(Key.Q);
+        Assert.True(HomeStage.IsOpen<UIGuidePanel>());
     }
 
     [Fact]
