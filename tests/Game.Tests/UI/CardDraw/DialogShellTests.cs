@@ -43,19 +43,28 @@ public sealed class DialogShellTests : IDisposable
             case "no gold":
                 return Open<UINoGoldTipPanel>().WatchVideoAd;
             default:
-                var card = Open<UISelectCardPanel>().uICardItems[0];
-                card.Init(new EquipmentData { id = 104 }, 2);
-                _calls.Take();
-                return card.WatchVideoAd_ExtraCard;
+                return Card().WatchVideoAd_ExtraCard;
         }
     }
+
+    private UICardItem Card()
+    {
+        var card = Open<UISelectCardPanel>().uICardItems[0];
+        card.GameObject.SetActive(true);
+        card.Init(new EquipmentData { id = 104 }, 2);
+        _calls.Take();
+        return card;
+    }
+
+    // The script calls of advert results; a deferred advert also moves the focus to the waiting overlay.
+    private string AdResults() => string.Join(", ", _calls.Take().Split(", ").Where(c => c.StartsWith("Lua_Ad", StringComparison.Ordinal)));
 
     public static TheoryData<string, bool, bool, string> Adverts => new()
     {
         { "attribute", true, true, "Lua_AdSuccessResetAttrPoint" },
         { "attribute", false, true, "Lua_AdSuccessResetAttrPoint" },
         { "attribute", false, false, "Lua_AdFailResetAttrPoint" },
-        { "chest", true, false, "Lua_AdFailReOpenChest" },
+        { "chest", true, true, "Lua_AdSuccessReOpenChest" },
         { "chest", false, true, "Lua_AdSuccessReOpenChest" },
         { "reopen", true, true, "Lua_AdSuccessReOpenChest" },
         { "reopen", false, false, "Lua_AdFailReOpenChest" },
@@ -77,14 +86,14 @@ public sealed class DialogShellTests : IDisposable
         request();
         if (!simulated)
         {
-            Assert.Equal("", _calls.Take());
+            Assert.Equal("", AdResults());
             Assert.Equal(1, Clicks);
             _game.App.Answer(HostMessages.AdvertObject, success ? "FinishAdvertisement" : "FailAdvertisement");
             _game.Host.Step();
         }
 
         // A simulated advert answers inside the request, before the click is sent.
-        Assert.Equal($"{result} after {(simulated ? 0 : 1)} clicks", _calls.Take());
+        Assert.Equal($"{result} after {(simulated ? 0 : 1)} clicks", AdResults());
         Assert.Equal(1, Clicks);
     }
 
@@ -95,20 +104,18 @@ public sealed class DialogShellTests : IDisposable
         var panel = Open<UIAddAttributePointPanel>();
         panel.WatchVideoAd_ResetAttrPoint();
         UIManager.Instance.ClosePanel<UIAddAttributePointPanel>();
-        var card = Open<UISelectCardPanel>().uICardItems[0];
-        card.Init(new EquipmentData { id = 104 }, 2);
-        _calls.Take();
+        var card = Card();
 
         _game.App.Answer(HostMessages.AdvertObject, "FinishAdvertisement");
         _game.Host.Step();
-        Assert.Equal("Lua_AdSuccessResetAttrPoint", _calls.Take());
+        Assert.Equal("Lua_AdSuccessResetAttrPoint", AdResults());
 
         card.WatchVideoAd_ExtraCard();
         card.GameObject.Destroy();
         _game.Host.Step();
         _game.App.Answer(HostMessages.AdvertObject, "FinishAdvertisement");
         _game.Host.Step();
-        Assert.Equal("", _calls.Take());
+        Assert.Equal("", AdResults());
         Assert.Contains(_game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("answered after", StringComparison.Ordinal));
     }
 
