@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
         var filter = new ContactFilter(this);
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
+        _world.PostSubStep += _ => CollectContacts();
         EngineLoop.Current.AddStep(FramePhase.FixedStep, Step);
     }
 
@@ -142,7 +143,7 @@ public sealed partial class PhysicsWorld
         else
         {
             proxy = new BodyProxy(_world, collider.Transform, owner: null);
-                _static.Add(proxy);
+            _static.Add(proxy);
         }
         proxy.Attach(collider);
         _byShape[collider.Shape!.ShapeId] = collider;
