@@ -59,16 +59,18 @@ public sealed class MatchTestInterfaceTests : IDisposable
         var image = Raylib.LoadImage(shot);
         try
         {
-            // Canvas of 1080x1920 at half size; the first button's centre, the log panel and its first lines.
-            Assert.True(IsNear(Raylib.GetImageColor(image, 100, 200), (46, 107, 199)), "the first button is not drawn");
-            Assert.True(IsNear(Raylib.GetImageColor(image, 440, 392), (46, 107, 199)), "the last button is not drawn");
+            // Canvas of 1080x1920 at half size: the buttons in a band at the top, the log panel at the bottom
+            // right clear of the overlay's counters, the pitch of the lockstep scene in view between them; the first and last buttons' centres,
+            // the log panel and its first lines.
+            Assert.True(IsNear(Raylib.GetImageColor(image, 100, 112), (46, 107, 199)), "the first button is not drawn");
+            Assert.True(IsNear(Raylib.GetImageColor(image, 440, 247), (46, 107, 199)), "the last button is not drawn");
             Assert.True(IsNear(Raylib.GetImageColor(image, 480, 900), (11, 12, 16)), "the log panel is not drawn");
             var text = 0;
-            for (var y = 445; y < 560; y++)
-                for (var x = 25; x < 500; x++)
+            for (var y = 810; y < 925; y++)
+                for (var x = 305; x < 525; x++)
                     if (Raylib.GetImageColor(image, x, y) is { R: > 150, G: > 200 })
                         text++;
-            Assert.True(text > 400, $"the debug log shows only {text} text pixels");
+            Assert.True(text > 200, $"the debug log shows only {text} text pixels");
         }
         finally
         {
