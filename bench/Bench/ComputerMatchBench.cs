@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Navigation;
 using Game.Match;
+using Game.Match.Character;
 using Game.Meta;
 using Game.Resources;
 using Game.UI;
@@ -10,7 +11,9 @@ using Game.UI;
 namespace Bench;
 
 /// <summary>One frame of a match of four computer players, headless: the characters, their trees, paths
-/// and the physics, to be read against a 16.7 ms frame; beside it, one path planned across the pitch.</summary>
+/// and the physics, to be read against a 16.7 ms frame; with <see cref="Playing"/> off the same match with
+/// the players standing and their trees off, which is what the trees and paths add to. Beside it, one path
+/// planned across the pitch.</summary>
 [InProcess]
 [MemoryDiagnoser]
 public class ComputerMatchBench
@@ -19,6 +22,9 @@ public class ComputerMatchBench
     private string _data = "";
     private Action<LogLevel, string> _sink = Log.Sink;
     private readonly NavPath _path = new();
+
+    [Params(true, false)]
+    public bool Playing { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -35,6 +41,15 @@ public class ComputerMatchBench
         SeatComputersEverywhere();
         // Past the kick-off, into open play.
         _host.StepSeconds(10);
+        if (!Playing)
+            foreach (var player in GameManager.Instance.playerList)
+                if (player is NPCController computer)
+                {
+                    foreach (var tree in computer.behaviorTrees)
+                        tree.Enabled = false;
+                    computer.CloseNav();
+                    computer.Stop();
+                }
     }
 
     // The HUD opens at the end of start-up's scene load, as the match-found screen's load opens it; a

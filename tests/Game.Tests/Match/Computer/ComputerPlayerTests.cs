@@ -159,6 +159,25 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Same(kept, Mate.path);
     }
 
+    [Fact]
+    public void Paths_over_the_pitch_go_round_the_bushes_and_stay_inside_the_walls()
+    {
+        var bush = new Vector3(-14f, 0f, -22f);
+        var path = new NavPath();
+        Navigation.Current.FindPath(bush + new Vector3(0f, 0f, -6f), bush + new Vector3(0f, 0f, 6f), path);
+        Assert.True(path.IsComplete);
+        for (var i = 1; i < path.Waypoints.Count; i++)
+            for (var t = 0f; t <= 1f; t += 0.05f)
+            {
+                var at = Vector3.Lerp(path.Waypoints[i - 1], path.Waypoints[i], t);
+                Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(bush.X, bush.Z)) > 1.5f, $"the path crosses the bush at {at}");
+            }
+
+        Navigation.Current.FindPath(Vector3.Zero, new Vector3(40f, 0f, 0f), path);
+        Assert.False(path.IsComplete);
+        Assert.InRange(path.Waypoints[^1].X, 20f, 28f);
+    }
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 5f)]
