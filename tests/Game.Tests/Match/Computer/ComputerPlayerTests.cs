@@ -16,7 +16,7 @@ public sealed class ComputerPlayerTests : IDisposable
 
     public void Dispose()
     {
-        GameGuideService.Instance.attackGuide = false;
+        GameGuideService.Instance.attackGuide = GameGuideService.Instance.skillGuide = false;
         _stage.Dispose();
     }
 
@@ -71,11 +71,16 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Equal(data.storageTime + data.aiStrengthTime + laterCharge, Mate.storageTime, 4);
     }
 
-    [Fact]
-    public void Kick_off_switches_speeds_off_without_enemyMove_and_in_a_trial_the_charge_never_completes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Kick_off_switches_speeds_off_without_enemyMove_and_in_a_trial_the_charge_never_completes(bool chargeTrial)
     {
         Manager.enemyMove = false;
-        GameGuideService.Instance.attackGuide = true;
+        if (chargeTrial)
+            GameGuideService.Instance.attackGuide = true;
+        else
+            GameGuideService.Instance.skillGuide = true;
         Mate.StartGame();
         Assert.Equal((0f, 0f, 0f), (Mate.normalSpeed, Mate.holdBallSpeed, Mate.storageAddSpeed));
         Assert.Equal(NPCController.NeverCharge, Mate.storageTime);
