@@ -55,7 +55,7 @@ public sealed class GameOverTests
         Assert.Equal((matches, wins, winStreak, loseStreak), (record.matchCount, record.matchWinCount, record.continueWin, record.continueLose));
         Assert.Equal(blueClip, blue.GetCurrentStateInfo().Name);
         Assert.Equal(redClip, red?.GetCurrentStateInfo().Name);
-        Assert.False(JoyController.Exists);
+        Assert.False(JoyController.Instance.joyCanvas!.Enabled);
         Assert.DoesNotContain(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
 
         host.StepSeconds(2.05);
