@@ -23,6 +23,9 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(TestForUI)}.{nameof(TestForUI.HeroInfoPrefab)}",
         $"{nameof(UIGuidePanel)}.btn_",
         $"{nameof(UIGamePanel)}.{nameof(UIGamePanel.animator_StartAnim)}",
+        // The followed object and the camera come with Init.
+        $"{nameof(UIHeroInfo)}._",
+        $"{nameof(UIBallTips)}._",
     ];
 
     private readonly HomeStage _game = new();
