@@ -99,4 +99,56 @@ public sealed class TutorialRunTests
         Assert.Equal("StartScene", SceneManager.ActiveScene.Name);
         Directory.Delete(data, recursive: true);
     }
+
+    // Runs across the pitch away from the ball until charged and lets go: the slide. Then takes the ball,
+    // charges again on the way to the goal and lets go close to it: the charged shot.
+    private static void PlayChargeTryOut(GameStage stage, double seconds)
+    {
+        var finger = new Finger(stage.Host);
+        var human = Manager.playerCtrl!;
+        var goal = Manager.blueDoor.Position;
+        for (var frame = 0; frame < seconds / stage.Host.FrameSeconds && Manager.gameState != GameState.Finish; frame++)
+        {
+            var at = human.Transform.Position;
+            if (Manager.gameState != GameState.Playing || human.playerState is PlayerState.Shoot or PlayerState.Attack)
+                finger.Lift();
+            else if (Manager.attackGuideStorageNum == 0)
+            {
+                if (human.isStorage && !human.IsHoldingBall())
+                    finger.Lift();
+                else
+                    finger.Towards(at, new Vector3(at.X < 0f ? -25f : 25f, 0f, at.Z < -20f ? -10f : -40f));
+            }
+            else if (!human.IsHoldingBall())
+                finger.Towards(at, Manager.ballTran.Position);
+            else if (!human.isStorage || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(goal.X, goal.Z)) > 14f)
+                finger.Towards(at, at.Z > 30f && !human.isStorage ? new Vector3(at.X < 0f ? -20f : 20f, 0f, at.Z) : goal);
+            else
+                finger.Lift();
+        }
+        finger.Lift();
+    }
+
+    [Fact]
+    public void The_charge_try_out_is_won_by_a_slide_and_a_charged_shot_and_clears_its_switch()
+    {
+        var data = Directory.CreateTempSubdirectory("try-out-run-").FullName;
+        File.WriteAllText(Path.Combine(data, PlayerData.FileName), """{"matchCount":1,"guideData":{"isFirstPlayGame":false}}""");
+        using var stage = new GameStage(data);
+        stage.Run("""
+            LuaHelper:GetGameGuideService().attackGuide = true
+            LuaHelper:LoadScene("GameScene", "StartScene", true, nil, nil)
+            """);
+        Assert.True(stage.Host.StepUntil(() => GameManager.Current is { guideLevel: true, gameState: GameState.Playing }, maxFrames: 900));
+        Manager.enemyMove = true;
+
+        PlayChargeTryOut(stage, 120);
+
+        Assert.Equal(GameState.Finish, Manager.gameState);
+        Assert.True(Manager.attackGuideEnterNum > 0 && Manager.attackGuideStorageNum > 0);
+        stage.Host.StepSeconds(GameManager.ResultDelay + 0.1);
+        Assert.False(GameGuideService.Instance.attackGuide);
+        Assert.DoesNotContain(stage.Log.Errors, e => e.Contains("Lua_", StringComparison.Ordinal));
+        Directory.Delete(data, recursive: true);
+    }
 }
