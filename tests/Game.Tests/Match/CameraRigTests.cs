@@ -7,12 +7,13 @@ using Game.Tests.UI;
 namespace Game.Tests.Match;
 
 // The match camera on its own: a rig with its camera, a player and a ball.
-public sealed class CameraRigTests
+public sealed class CameraRigTests : IDisposable
 {
     private readonly HeadlessHost _host = new(frameSeconds: 0.02f);
     private readonly CameraRig _rig;
     private readonly Transform _player = new GameObject("Player").Transform;
     private readonly Transform _ball = new GameObject("Ball").Transform;
+    private readonly (int Width, int Height) _screen = (Screen.Width, Screen.Height);
 
     public CameraRigTests()
     {
@@ -27,6 +28,9 @@ public sealed class CameraRigTests
         _rig.targets.AddRange([_player, _ball]);
         _host.Step();
     }
+
+    // The screen is global: later tests expect the window's size.
+    public void Dispose() => Screen.SetSize(_screen.Width, _screen.Height);
 
     [Theory]
     [InlineData(20f, 25f)]
