@@ -218,7 +218,7 @@ public sealed partial class SkillMgr : Component, ISkillQueries
         }
     }
 
-    private void SetAiUseRange()
+    internal void SetAiUseRange()
     {
         var level = (int)AiLevel();
         var levels = AILevelData.Instance;
