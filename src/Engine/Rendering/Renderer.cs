@@ -33,7 +33,7 @@ public abstract class Renderer : Component
         }
     }
 
-    private Material[] _moreMaterials = [];
+    [TreeField] private Material[] _moreMaterials = [];
 
     /// <summary>Every material drawn over the mesh, in order: <see cref="SharedMaterial"/> first, then the
     /// others, each drawn as a pass over the previous one.</summary>

@@ -57,7 +57,18 @@ public sealed class PlayerPsMgr : Component
         if (skinParent is not null)
             skinMesh.AddRange(skinParent.GameObject.GetComponentsInChildren<MeshRenderer>()
                 .Where(r => r.GameObject.ActiveInHierarchy));
+        // The template's shimmer materials are shared by every character: each mesh gets its own.
+        foreach (var mesh in skinMesh)
+            if (mesh.OverlayMaterials.Count > 0 && !ownShimmer.Contains(mesh.OverlayMaterials[0]))
+            {
+                var materials = mesh.SharedMaterials;
+                materials[1] = new Material(materials[1]);
+                ownShimmer.Add(materials[1]);
+                mesh.SharedMaterials = materials;
+            }
     }
+
+    private readonly HashSet<Material> ownShimmer = [];
 
     public void Reset()
     {
