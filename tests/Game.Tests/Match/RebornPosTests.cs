@@ -73,6 +73,27 @@ public sealed class RebornPosTests : IDisposable
         Assert.Empty(draws);
     }
 
+    // Draws of 0, 1 << 23 and 1 << 24 are the bottom, middle and top of a range: x -20, 0, 20; z -10, -2.5, 5
+    // around the -30 end.
+    [Theory]
+    [InlineData(1 << 23, 1 << 24, 1 << 23, 0, 0f, -25f)]        // the first's (0, -25) beats the second's (0, -40)
+    [InlineData(1 << 23, 0, 1 << 23, 1 << 24, 0f, -25f)]        // the second's is strictly nearer: it replaces
+    [InlineData(0, 1 << 24, 1 << 24, 1 << 24, -20f, -25f)]      // a tie: the first keeps it
+    public void Without_a_team_mate_in_play_a_computer_player_keeps_the_nearest_of_its_opponents_draws(
+        int firstX, int firstZ, int secondX, int secondZ, float expectedX, float expectedZ)
+    {
+        var mate = _stage.Mate;
+        Human.playerState = PlayerState.Ready;
+        PlayStage.Place(mate, 0f, -12f);
+        var draws = new Queue<int>([firstX, firstZ, secondX, secondZ]);
+        SharedRandom.Source = new Draws(draws);
+
+        mate.GetRebornPos();
+
+        Assert.Equal(new Vector3(expectedX, 0f, expectedZ), mate.rebornPos);
+        Assert.Empty(draws);
+    }
+
     private sealed class Draws(Queue<int> draws) : IRandomSource
     {
         public double NextDouble() => 0.5;
