@@ -147,15 +147,18 @@ public sealed class TutorialRunTests : IDisposable
         var data = Directory.CreateTempSubdirectory("try-out-run-").FullName;
         File.WriteAllText(Path.Combine(data, PlayerData.FileName), """{"matchCount":1,"guideData":{"isFirstPlayGame":false}}""");
         using var stage = new GameStage(data);
+        // As the try-out dialog starts it: the home panel leaves once the match scene is there.
         stage.Run("""
             LuaHelper:GetGameGuideService().attackGuide = true
-            LuaHelper:LoadScene("GameScene", "StartScene", true, nil, nil)
+            LuaHelper:LoadScene("GameScene", "StartScene", true, nil, function() LuaHelper:OpenCloseUIHomePanel(false) end)
             """);
         Assert.True(stage.Host.StepUntil(() => GameManager.Current is { guideLevel: true, gameState: GameState.Playing }, maxFrames: 900));
+        var manager = Manager;
         Manager.enemyMove = true;
 
         PlayChargeTryOut(stage, 120);
 
+        Assert.Same(manager, Manager);
         Assert.Equal(GameState.Finish, Manager.gameState);
         Assert.True(Manager.attackGuideEnterNum > 0 && Manager.attackGuideStorageNum > 0);
         stage.Host.StepSeconds(GameManager.ResultDelay + 0.1);
