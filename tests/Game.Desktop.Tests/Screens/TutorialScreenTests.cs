@@ -46,19 +46,20 @@ public sealed class TutorialScreenTests : IDisposable
         var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
         var frames = 0;
         var wall = new Stopwatch();
+        var held = 0;
 
         host.Run(() =>
         {
             SceneManager.LoadScene("Launcher");
-            // The finger, reported after the window's own mouse and before the frame reads it.
+            // The finger, reported after the window's own mouse and before the frame reads it: down on the
+            // pitch once play runs, pushed up a few frames later, held to the end of the run.
             host.Loop.AddStep(FramePhase.Input, () =>
             {
-                var t = Time.RealSinceStart;
-                if (t >= 8.5 && t < 12)
-                    InputState.Current.SetPointer(0, t < 8.7 ? Press : Press + new Vector2(0f, Push), true);
-                else if (t >= 12 && t < 12.2)
-                    InputState.Current.SetPointer(0, Press, false);
-                if (t >= 10.5 && !wall.IsRunning)
+                if (Game.Match.GameManager.Current?.gameState != Game.Match.GameState.Playing && held == 0)
+                    return;
+                held++;
+                InputState.Current.SetPointer(0, held < 10 ? Press : Press + new Vector2(0f, Push), true);
+                if (held == 60)
                     wall.Start();
                 if (wall.IsRunning)
                     frames++;

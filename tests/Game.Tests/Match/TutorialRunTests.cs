@@ -11,8 +11,17 @@ namespace Game.Tests.Match;
 
 // The tutorials played to their end from a fresh data folder, steered only through the scene's stick,
 // as a finger would: pressed in the open pitch, held off centre towards the goal of the moment, let go to shoot.
-public sealed class TutorialRunTests
+public sealed class TutorialRunTests : IDisposable
 {
+    private readonly IRandomSource _shared = SharedRandom.Source;
+
+    // The computer players' wandering and the attacks' coin draw from the shared source: one fixed run.
+    public TutorialRunTests() => SharedRandom.Source = new SystemRandomSource(new Random(Seed));
+
+    private const int Seed = 7;
+
+    public void Dispose() => SharedRandom.Source = _shared;
+
     private static GameManager Manager => GameManager.Instance;
 
     // One frame of the finger: towards the target, or lifted. A press the stick did not take (a tip's mask
@@ -100,8 +109,9 @@ public sealed class TutorialRunTests
         Directory.Delete(data, recursive: true);
     }
 
-    // Runs across the pitch away from the ball until charged and lets go: the slide. Then takes the ball,
-    // charges again on the way to the goal and lets go close to it: the charged shot.
+    // Runs up and down a lane beside the ball until charged and lets go: the slide. Then takes the ball,
+    // comes back to the middle (clear of the bushes), charges on the way to the goal and lets go close to it:
+    // the charged shot.
     private static void PlayChargeTryOut(GameStage stage, double seconds)
     {
         var finger = new Finger(stage.Host);
@@ -117,12 +127,14 @@ public sealed class TutorialRunTests
                 if (human.isStorage && !human.IsHoldingBall())
                     finger.Lift();
                 else
-                    finger.Towards(at, new Vector3(at.X < 0f ? -25f : 25f, 0f, at.Z < -20f ? -10f : -40f));
+                    finger.Towards(at, new Vector3(-6f, 0f, at.Z < -25f ? -10f : -40f));
             }
             else if (!human.IsHoldingBall())
                 finger.Towards(at, Manager.ballTran.Position);
+            else if (MathF.Abs(at.X) > 4f && at.Z < 30f)
+                finger.Towards(at, new Vector3(0f, 0f, at.Z + 4f));
             else if (!human.isStorage || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(goal.X, goal.Z)) > 14f)
-                finger.Towards(at, at.Z > 30f && !human.isStorage ? new Vector3(at.X < 0f ? -20f : 20f, 0f, at.Z) : goal);
+                finger.Towards(at, at.Z > 30f && !human.isStorage ? new Vector3(at.X <= 0f ? 6f : -6f, 0f, at.Z) : goal);
             else
                 finger.Lift();
         }
@@ -135,15 +147,18 @@ public sealed class TutorialRunTests
         var data = Directory.CreateTempSubdirectory("try-out-run-").FullName;
         File.WriteAllText(Path.Combine(data, PlayerData.FileName), """{"matchCount":1,"guideData":{"isFirstPlayGame":false}}""");
         using var stage = new GameStage(data);
+        // As the try-out dialog starts it: the home panel leaves once the match scene is there.
         stage.Run("""
             LuaHelper:GetGameGuideService().attackGuide = true
-            LuaHelper:LoadScene("GameScene", "StartScene", true, nil, nil)
+            LuaHelper:LoadScene("GameScene", "StartScene", true, nil, function() LuaHelper:OpenCloseUIHomePanel(false) end)
             """);
         Assert.True(stage.Host.StepUntil(() => GameManager.Current is { guideLevel: true, gameState: GameState.Playing }, maxFrames: 900));
+        var manager = Manager;
         Manager.enemyMove = true;
 
         PlayChargeTryOut(stage, 120);
 
+        Assert.Same(manager, Manager);
         Assert.Equal(GameState.Finish, Manager.gameState);
         Assert.True(Manager.attackGuideEnterNum > 0 && Manager.attackGuideStorageNum > 0);
         stage.Host.StepSeconds(GameManager.ResultDelay + 0.1);

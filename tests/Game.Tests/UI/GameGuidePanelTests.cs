@@ -88,4 +88,20 @@ public sealed class GameGuidePanelTests : IDisposable
         Assert.False(MatchScripts.Guide(t => t.GetMaskActive(), true, "GetMaskActive"));
         Assert.False(Panel.mask.ActiveSelf);
     }
+
+    [Fact]
+    public void Before_play_the_stick_only_records_the_press_and_moves_the_finger()
+    {
+        var human = GameManager.Instance.playerCtrl!;
+        Assert.Equal(GameState.Pause, GameManager.Instance.gameState);
+        Assert.True(Panel.fingetTip!.ActiveSelf);
+
+        human.onTouchStart();
+        Assert.True(human.isPress);
+        Assert.False(Panel.fingetTip.ActiveSelf);
+        human.onTouchUp();
+        Assert.False(human.isPress);
+        Assert.True(Panel.fingetTip.ActiveSelf);
+        Assert.Equal(Game.Match.Character.PlayerState.Ready, human.playerState);
+    }
 }
