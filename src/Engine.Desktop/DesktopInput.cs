@@ -48,6 +48,8 @@ internal static class DesktopInput
             var name = key.ToString();
             if (name.StartsWith("Digit", StringComparison.Ordinal))
                 name = digits[name[5] - '0'];
+            else if (name.StartsWith("Keypad", StringComparison.Ordinal))
+                name = "Kp" + name[6..];
             if (Enum.TryParse<KeyboardKey>(name, out var ray))
                 map.Add((key, ray));
         }

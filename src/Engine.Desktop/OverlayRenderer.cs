@@ -38,6 +38,9 @@ internal sealed class OverlayRenderer(GpuResources gpu, FontSet fonts)
                 case Draw2DKind.Text:
                     DrawText(c);
                     break;
+                case Draw2DKind.Disc:
+                    DrawDisc(c);
+                    break;
                 case Draw2DKind.PushClip:
                     var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Clip) : c.Clip;
                     _clips.Push(clip);
@@ -97,6 +100,37 @@ internal sealed class OverlayRenderer(GpuResources gpu, FontSet fonts)
         var v = uv.Y + (uv.W - uv.Y) * st.Y;
         Rlgl.TexCoord2f(u, flipV ? 1 - v : v);
         Rlgl.Vertex2f(p.X, _height - p.Y);
+    }
+
+    private const int DiscSegments = 16;
+
+    // A fan of triangles inside the quad's inscribed ellipse, drawn as quads with a repeated corner
+    // like the images, so the batch stays in one mode.
+    private void DrawDisc(in Draw2D c)
+    {
+        var color = ColorConvert.ToRay(c.Color);
+        var centre = c.PointAt(new Vector2(0.5f));
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < DiscSegments; i++)
+        {
+            var a = c.PointAt(RimPoint(i));
+            var b = c.PointAt(RimPoint(i + 1));
+            Rlgl.TexCoord2f(0, 0);
+            Rlgl.Vertex2f(centre.X, _height - centre.Y);
+            Rlgl.Vertex2f(b.X, _height - b.Y);
+            Rlgl.Vertex2f(a.X, _height - a.Y);
+            Rlgl.Vertex2f(a.X, _height - a.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 RimPoint(int i)
+    {
+        var angle = i * MathF.Tau / DiscSegments;
+        return new Vector2(0.5f + 0.5f * MathF.Cos(angle), 0.5f + 0.5f * MathF.Sin(angle));
     }
 
     private void DrawText(in Draw2D c)

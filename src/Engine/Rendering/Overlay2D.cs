@@ -49,6 +49,8 @@ public enum Draw2DKind
     Quad,
     Image,
     Text,
+    /// <summary>A round dot filling the quad, as a particle drawn by a canvas.</summary>
+    Disc,
     PushClip,
     PopClip,
 }

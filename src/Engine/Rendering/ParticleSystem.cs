@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>Emits particles at a rate and in bursts during each cycle of <see cref="Duration"/> seconds
 /// (scaled time), moves them, and has the cameras draw them as billboards whose size and colour change
-/// over their life. Playing goes on until emission has ended and the last particle has died.</summary>
+/// over their life; under a canvas the canvas draws them instead, as dots in its hierarchy order. Playing goes on until emission has ended and the last particle has died.</summary>
 public sealed partial class ParticleSystem : Renderer
 {
     private readonly List<Particle> _particles = [];
@@ -101,7 +101,9 @@ public sealed partial class ParticleSystem : Renderer
     public bool IsAliveWithParticles(bool withChildren = true) =>
         Targets(withChildren).Any(s => s.IsEmitting || s._particles.Count > 0);
 
-    public override bool IsVisibleTo(Camera camera) => base.IsVisibleTo(camera) && _particles.Count > 0;
+    /// <summary>False under a canvas: the canvas draws the system among its widgets.</summary>
+    public override bool IsVisibleTo(Camera camera) =>
+        base.IsVisibleTo(camera) && _particles.Count > 0 && GetComponentInParent<UI.Canvas>() is not { IsActiveAndEnabled: true };
 
     protected internal override void OnCreate()
     {

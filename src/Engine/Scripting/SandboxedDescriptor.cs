@@ -12,11 +12,14 @@ internal sealed class SandboxedDescriptor : IUserDataDescriptor
 {
     private readonly IUserDataDescriptor _inner;
     private readonly HashSet<string> _hidden;
+    private readonly IReadOnlySet<string>? _shown;
 
-    public SandboxedDescriptor(Type type)
+    /// <summary><paramref name="shown"/>, when given, is the only members scripts may reach.</summary>
+    public SandboxedDescriptor(Type type, IReadOnlySet<string>? shown)
     {
         _inner = new StandardUserDataDescriptor(type, InteropAccessMode.Default);
         _hidden = HiddenMembers(type);
+        _shown = shown;
     }
 
     public string Name => _inner.Name;
@@ -39,7 +42,8 @@ internal sealed class SandboxedDescriptor : IUserDataDescriptor
 
     public bool IsTypeCompatible(Type type, object obj) => _inner.IsTypeCompatible(type, obj);
 
-    private bool IsHidden(DynValue index) => index.Type == DataType.String && _hidden.Contains(index.String);
+    private bool IsHidden(DynValue index) =>
+        index.Type == DataType.String && (_hidden.Contains(index.String) || _shown is not null && !_shown.Contains(index.String));
 
     private static T Guard<T>(Func<T> access)
     {

@@ -22,7 +22,7 @@ public static class ScriptTypes
         converters.SetScriptToClrCustomConversion(DataType.Function, typeof(Action<bool>),
             v => (Action<bool>)(flag => ScriptEnvironment.Owning(v).Invoke(v, flag)));
         foreach (var type in EngineTypes)
-            RegisterNow(type);
+            RegisterNow(type, null);
     }
 
     /// <summary>Engine types every environment offers: objects, transforms, components (as their
@@ -39,7 +39,18 @@ public static class ScriptTypes
         ArgumentNullException.ThrowIfNull(type);
         if (type.IsGenericTypeDefinition)
             throw new ArgumentException($"Register a closed type, not the definition {type.Name}.", nameof(type));
-        RegisterNow(type);
+        RegisterNow(type, null);
+    }
+
+    /// <summary>Makes only the named public members of <paramref name="type"/> reachable from scripts (static
+    /// ones through <see cref="ScriptEnvironment.SetGlobalType"/>); every other member reads as absent.</summary>
+    public static void Register(Type type, params string[] members)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(members);
+        if (type.IsGenericTypeDefinition)
+            throw new ArgumentException($"Register a closed type, not the definition {type.Name}.", nameof(type));
+        RegisterNow(type, new HashSet<string>(members, StringComparer.Ordinal));
     }
 
     public static bool IsRegistered(Type type) => UserData.GetDescriptorForType(type, false) is SandboxedDescriptor;
@@ -47,7 +58,7 @@ public static class ScriptTypes
     /// <summary>Runs the static set-up; the environment calls it before its first script.</summary>
     internal static void EnsureReady() { }
 
-    private static void RegisterNow(Type type)
+    private static void RegisterNow(Type type, IReadOnlySet<string>? shown)
     {
         lock (Gate)
         {
@@ -57,7 +68,7 @@ public static class ScriptTypes
                 return;
             if (existing is not null && existing.Type == type)
                 UserData.UnregisterType(type);
-            UserData.RegisterType(type, new SandboxedDescriptor(type));
+            UserData.RegisterType(type, new SandboxedDescriptor(type, shown));
         }
     }
 }

@@ -41,6 +41,26 @@ internal sealed class CanvasDrawContext(Overlay2D overlay)
         Overlay.Add(new Draw2D(Draw2DKind.Image, a, b, c, d, color, Uv: uv, RenderTexture: texture));
     }
 
+    /// <summary>Each live particle as a dot centred on its position: sizes are in the system's own units,
+    /// so they scale with the canvas; colours take the material's tint and the groups' alpha.</summary>
+    public void Particles(ParticleSystem system)
+    {
+        var scale = system.Transform.LossyScale.X;
+        var tint = system.DrawMaterial.Color;
+        foreach (var p in system.Particles)
+        {
+            var half = system.SizeOf(p) * scale * 0.5f;
+            var color = system.ColorOf(p) * tint;
+            color = color with { A = color.A * Alpha };
+            if (half <= 0f || color.A <= 0f)
+                continue;
+            var world = system.WorldPosition(p);
+            var centre = new Vector2(world.X, world.Y);
+            Overlay.Add(new Draw2D(Draw2DKind.Disc, centre + new Vector2(-half, -half), centre + new Vector2(-half, half),
+                centre + new Vector2(half, half), centre + new Vector2(half, -half), color));
+        }
+    }
+
     /// <summary>Screen-aligned bounds of a transform's local rectangle.</summary>
     public static ScreenRect Bounds(Transform t, Rect local)
     {

@@ -5,7 +5,8 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>The loop's canvases: sizes the root canvases to the screen and runs layout after the late
-/// updates, draws every canvas into the 2D overlay in the Render phase, and answers pointer raycasts.</summary>
+/// updates, draws every canvas into the 2D overlay in the Render phase, and answers pointer raycasts.
+/// Particle systems under a canvas are drawn by it, in hierarchy order among its widgets, not by the cameras.</summary>
 public sealed class CanvasSystem
 {
     private readonly List<Canvas> _canvases = [];
@@ -118,8 +119,12 @@ public sealed class CanvasSystem
         if (group is { IsActiveAndEnabled: true })
             context.Alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         foreach (var component in o.Components)
+        {
             if (component is Graphic { IsActiveAndEnabled: true } graphic && t is RectTransform)
                 graphic.Draw(context);
+            else if (component is ParticleSystem { IsActiveAndEnabled: true } particles)
+                context.Particles(particles);
+        }
         var masked = o.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && t is RectTransform rect;
         if (masked)
             context.Overlay.PushClip(CanvasDrawContext.Bounds(t, ((RectTransform)t).Rect));

@@ -1,8 +1,10 @@
 using Engine.Animation.Clips;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.Scripting;
 using Engine.UI;
 using Game.Core;
+using Game.Match;
 using Game.Meta;
 using Game.UI;
 
@@ -25,6 +27,7 @@ public static class ScriptBindings
         typeof(SignService), typeof(HonorService), typeof(LimitTimeRewardService), typeof(TryService),
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
         typeof(LevelUpData), typeof(LevelUpReward),
+        typeof(MatchData), typeof(GameState),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>
@@ -34,6 +37,14 @@ public static class ScriptBindings
     {
         foreach (var type in Widgets.Concat(Panels.Value))
             ScriptTypes.Register(type);
+        // The HUD script's fever protocol writes the state and shows the fever scenery; nothing else of the
+        // match manager is theirs to touch.
+        ScriptTypes.Register(typeof(GameManager), nameof(GameManager.Instance), nameof(GameManager.gameState), nameof(GameManager.feverTimeObj));
+        environment.SetGlobalType(nameof(GameManager), typeof(GameManager));
+        environment.SetGlobalType(nameof(GameState), typeof(GameState));
+        // The HUD's match clock runs on the frames' scaled time; chained delays would lose part of a frame each.
+        ScriptTypes.Register(typeof(Time), nameof(Time.Delta));
+        environment.SetGlobalType(nameof(Time), typeof(Time));
         if (LuaHelper.Current is { } helper)
             environment.SetGlobal("LuaHelper", helper);
     }

@@ -74,7 +74,7 @@ public sealed partial class HotPatchEntryTests : IDisposable
         Assert.Empty(LuaHotFixManager.Instance.FailedModules);
         Assert.True(_game.HotFixPanel.IsClosed);
         Assert.False(_game.HotFixPanel.GameObject.ActiveSelf);
-        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene"], _game.Events());
+        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene", "brelna_game_battlemap"], _game.Events());
         // Start-up's switch is the last one: the game stays in its first scene.
         _game.Host.Step(30);
         Assert.Equal("GameScene", SceneManager.ActiveScene.Name);

@@ -54,7 +54,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(_host.StepUntil(() => SwitchedTo("GameScene"), maxFrames: 600), SceneManager.ActiveScene.Name + " " + LoadSceneService.Instance.LoadingProgress + "\n" + string.Join("\n", _log.Lines.Select(l => l.Level + " " + l.Text)));
 
-        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene"], Events());
+        Assert.Equal(["AppAwake", "AppAwakeFinish", "AppInitStart", "AppInitFinish", "AppLoadingStart", "brelna_game_guide", "AppStartEnterScene", "brelna_game_battlemap"], Events());
         Assert.All(Directory.GetFiles(DataPaths.Shipped), f => Assert.True(File.Exists(Path.Combine(_data, "Origin", Path.GetFileName(f)))));
         Assert.Empty(LuaHotFixManager.Instance.FailedModules);
         Assert.Equal(LuaModules.Names.Select(LuaModules.PathOf), _loads.Where(p => p.StartsWith(LuaModules.CodeFolder, StringComparison.Ordinal)));

@@ -1,0 +1,17 @@
+using Game.Core;
+
+namespace Game.Match.Character;
+
+/// <summary>The human's character. Until the stick, the buttons, the skill and the outfit are wired in,
+/// it plays at the plain tuning: difficulty factors 1 and full strength.</summary>
+public sealed class PlayerController : PlayerBase
+{
+    public override void Init(int id)
+    {
+        base.Init(id);
+        isAi = false;
+        attackPercent = speedPercent = strengthPercent = 1f;
+        totalStrength = GameData.Instance.strength * strengthPercent;
+        strength = totalStrength;
+    }
+}

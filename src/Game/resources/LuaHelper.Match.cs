@@ -1,0 +1,18 @@
+using Game.Match;
+
+namespace Game.Resources;
+
+// Match control for the HUD script; it calls these only while a match scene is loaded.
+public sealed partial class LuaHelper
+{
+    /// <summary>Ends the match: 1 draw, 2 win, 3 lose.</summary>
+    public void GameOver(int result) => GameManager.Instance.GameOver(result);
+
+    public void StartFeverTime() => GameManager.Instance.EnterFeverTime();
+
+    /// <summary>Destroys the characters' name bars and the ball marker.</summary>
+    public void ClearPlayerInfo() => GameManager.Instance.ClearHeroInfo(true);
+
+    /// <summary>The running match's score and counters.</summary>
+    public MatchData GetMatchData() => GameManager.Instance.matchData;
+}
