@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 /// <summary>Reports the window's mouse (as pointer 0, origin bottom left) and keys to the engine's input.</summary>
 internal static class DesktopInput
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    /// <summary>Each engine key with the window library's key it reads.</summary>
+    internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     /// <summary>Reports this frame's state from the press and release edges: a key or the button pressed
     /// and released again since the last poll still gives the game one press, seen for one frame.</summary>
@@ -26,7 +27,7 @@ internal static class DesktopInput
         var pressed = new HashSet<KeyboardKey>();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             pressed.Add((KeyboardKey)key);
-        foreach (var (key, ray) in Keys)
+        foreach (var (key, ray) in KeyMap)
         {
             if (Raylib.IsKeyDown(ray))
                 input.SetKey(key, true);
@@ -49,7 +50,7 @@ internal static class DesktopInput
             if (name.StartsWith("Digit", StringComparison.Ordinal))
                 name = digits[name[5] - '0'];
             else if (name.StartsWith("Keypad", StringComparison.Ordinal))
-                name = "Kp" + name[6..];
+                name = "Kp" + (name == "KeypadPlus" ? "Add" : name[6..]);
             if (Enum.TryParse<KeyboardKey>(name, out var ray))
                 map.Add((key, ray));
         }

@@ -33,6 +33,7 @@ public static class AssetDecoders
         Register<AnimatorController>((b, p) => AnimatorController.Parse(TextAsset.Decode(b), p), ".controller");
         Register<ExternalBehaviour>((b, p) => ExternalBehaviour.Parse(TextAsset.Decode(b), p), ".tree");
         Register<AudioClip>(DecodeAudio, ".wav", ".ogg");
+        Register<RenderTexture>((b, p) => RenderTexture.Parse(TextAsset.Decode(b), p), ".renderTexture");
     }
 
     private static AudioClip DecodeAudio(byte[] bytes, string path) =>

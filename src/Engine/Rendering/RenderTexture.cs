@@ -1,14 +1,18 @@
 using Engine.Core;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Engine.Rendering;
 
 /// <summary>An image a camera or a command buffer draws into; the canvas shows it as a raw image.
-/// The drawing host makes the backing surface on first use and frees it after <see cref="Release"/>.</summary>
+/// The drawing host makes the backing surface on first use and frees it after <see cref="Release"/>.
+/// As an asset (".renderTexture": {"width", "height", "depth"}) one loaded texture is shared by every
+/// camera and raw image that names its path.</summary>
 public sealed class RenderTexture : IAsset
 {
     private static readonly List<RenderTexture> Pool = [];
 
-    public RenderTexture(int width, int height, int depthBits = 24, string name = "")
+    public RenderTexture(int width, int height, int depthBits = 24, string name = "", string assetPath = "")
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Render texture size {width} x {height} must be positive.");
@@ -16,13 +20,33 @@ public sealed class RenderTexture : IAsset
         Height = height;
         DepthBits = depthBits;
         Name = name;
+        AssetPath = assetPath;
     }
 
     public int Width { get; }
     public int Height { get; }
     public int DepthBits { get; }
     public string Name { get; set; }
-    public string AssetPath => "";
+    public string AssetPath { get; }
+
+    /// <summary>Reads a render-texture asset: pixel "width" and "height" (both required, above 0) and
+    /// "depth" bits (24 when absent). Throws <see cref="FormatException"/> naming the path.</summary>
+    public static RenderTexture Parse(string json, string assetPath)
+    {
+        try
+        {
+            var root = JObject.Parse(json);
+            var width = (int?)root["width"];
+            var height = (int?)root["height"];
+            if (width is not > 0 || height is not > 0)
+                throw new FormatException($"Render texture '{assetPath}' needs a \"width\" and a \"height\" above 0.");
+            return new RenderTexture(width.Value, height.Value, (int?)root["depth"] ?? 24, Path.GetFileNameWithoutExtension(assetPath), assetPath);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            throw new FormatException($"Render texture '{assetPath}' could not be read: {e.Message}", e);
+        }
+    }
 
     /// <summary>False after <see cref="Release"/>; drawing into it again makes it anew.</summary>
     public bool IsCreated { get; private set; } = true;

@@ -164,7 +164,7 @@ public sealed partial class GameController : Component
     private void OnLoadingEnd() => Step("AppStartEnterScene", () =>
     {
         SendStartupEvent(StartupEvent.AppStartEnterScene);
-        UIManager.Instance.OpenPanel<UIHomePanel>();
+        UIManager.Instance.OpenPanel<UIHomePanel>(OnHomePanelOpened);
         if (IsFirstPlay)
             UIManager.Instance.ClosePanel<UIHomePanel>();
     });

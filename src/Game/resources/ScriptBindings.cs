@@ -28,6 +28,8 @@ public static class ScriptBindings
         typeof(TreasureChestData), typeof(EquipmentData), typeof(LimitedTimeData), typeof(signdayData),
         typeof(LevelUpData), typeof(LevelUpReward),
         typeof(MatchData), typeof(GameState),
+        typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
+        typeof(UITreasureChest), typeof(UIShopPage),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

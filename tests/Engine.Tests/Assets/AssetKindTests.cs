@@ -35,6 +35,7 @@ public class AssetKindTests
         { "AI/Guard.tree", Encoding.UTF8.GetBytes("""{ "root": { "type": "Sequence", "children": [ { "type": "Idle" } ] } }"""), typeof(ExternalBehaviour) },
         { "Sound/hit.wav", Wav(8000, 4000), typeof(AudioClip) },
         { "Icons/dot.png", PngEncoder.Encode(new Texture2D(2, 2)), typeof(Texture2D) },
+        { "Stage/picture.renderTexture", Encoding.UTF8.GetBytes("""{ "width": 8, "height": 4 }"""), typeof(RenderTexture) },
     };
 
     [Theory]
@@ -59,9 +60,32 @@ public class AssetKindTests
     [InlineData("Anim/broken.anim", typeof(AnimationClip))]
     [InlineData("Sound/broken.wav", typeof(AudioClip))]
     [InlineData("AI/broken.tree", typeof(ExternalBehaviour))]
+    [InlineData("Stage/broken.renderTexture", typeof(RenderTexture))]
     public void ABrokenFileFailsNamingItsPath(string path, Type kind)
     {
         var e = Assert.Throws<InvalidDataException>(() => AssetDecoders.Decode("{ nope"u8.ToArray(), path, kind));
         Assert.Contains(path, e.Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "width": 540, "height": 960 }""", 540, 960, 24)]
+    [InlineData("""{ "width": 8, "height": 4, "depth": 0 }""", 8, 4, 0)]
+    public void ARenderTextureTakesItsSizeAndDepthFromItsFile(string json, int width, int height, int depth)
+    {
+        var texture = (RenderTexture)AssetDecoders.Decode(Encoding.UTF8.GetBytes(json), "Stage/picture.renderTexture", typeof(IAsset));
+        Assert.Equal((width, height, depth, "picture", "Stage/picture.renderTexture"),
+            (texture.Width, texture.Height, texture.DepthBits, texture.Name, texture.AssetPath));
+    }
+
+    [Theory]
+    [InlineData("""{ "height": 960 }""")]
+    [InlineData("""{ "width": 540, "height": 0 }""")]
+    [InlineData("""{ "width": -5, "height": 960 }""")]
+    [InlineData("""{ "width": "wide", "height": 960 }""")]
+    [InlineData("""[ 540, 960 ]""")]
+    public void ARenderTextureWithoutAPositiveSizeFailsNamingItsPath(string json)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => AssetDecoders.Decode(Encoding.UTF8.GetBytes(json), "Stage/bad.renderTexture", typeof(RenderTexture)));
+        Assert.Contains("Stage/bad.renderTexture", e.Message);
     }
 }

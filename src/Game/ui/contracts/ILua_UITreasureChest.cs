@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,9 +6,9 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UITreasureChest
 {
-    void Lua_Awake(Component self);
-    void Lua_Init(Component self, TreasureChestData data);
-    void Lua_Update(Component self, TreasureChestData data);
-    void Lua_BtnOnClickChest(Component self, TreasureChestData data);
-    void UpdateRemainTime(Component self, TreasureChestData data);
+    void Lua_Awake(UITreasureChest self);
+    void Lua_Init(UITreasureChest self, TreasureChestData? data);
+    void Lua_Update(UITreasureChest self, TreasureChestData data);
+    void Lua_BtnOnClickChest(UITreasureChest self, TreasureChestData? data);
+    void UpdateRemainTime(UITreasureChest self, TreasureChestData? data);
 }
