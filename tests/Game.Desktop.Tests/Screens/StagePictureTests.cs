@@ -53,7 +53,8 @@ public sealed class StagePictureTests : IDisposable
 
         Assert.True(image.Count(PlayerPlace, Orange) > 1500, $"orange pixels of the player: {image.Count(PlayerPlace, Orange)}");
         var whole = (0, 0, 540, 960);
-        Assert.Equal(0, image.Count(whole, Green) + image.Count(whole, Red) + image.Count(whole, Purple));
+        var others = (Green: image.Count(whole, Green), Red: image.Count(whole, Red), Purple: image.Count(whole, Purple));
+        Assert.True(others == (0, 0, 0), $"suit pixels of the hidden models: {others}");
         foreach (var corner in new[] { (5, 5), (534, 5), (5, 954), (534, 954) })
             Assert.True(Background(image.At(corner)), $"corner {corner}: {image.At(corner)}");
     }
