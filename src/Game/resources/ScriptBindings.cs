@@ -30,6 +30,8 @@ public static class ScriptBindings
         typeof(MatchData), typeof(GameState),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
         typeof(UITreasureChest), typeof(UIShopPage),
+        typeof(UIHonorCell), typeof(UILimitedTimeCell), typeof(UISignPanelCell), typeof(ScrollRect),
+        typeof(HonorConfig_DefaultConfig), typeof(SignConfig_DefaultConfig), typeof(LimitTimeRewardConfig_DefaultConfig),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>
