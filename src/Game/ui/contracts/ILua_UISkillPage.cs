@@ -1,4 +1,3 @@
-using Engine.Core;
 
 namespace Game.UI;
 
@@ -6,6 +5,6 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UISkillPage
 {
-    void Lua_ShowPage(Component self);
-    void Lua_HidePage(Component self);
+    void Lua_ShowPage(UISkillPage self);
+    void Lua_HidePage(UISkillPage self);
 }
