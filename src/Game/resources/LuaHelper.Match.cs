@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Match;
 
 namespace Game.Resources;
@@ -13,6 +14,7 @@ public sealed partial class LuaHelper
     /// <summary>Destroys the characters' name bars and the ball marker.</summary>
     public void ClearPlayerInfo() => GameManager.Instance.ClearHeroInfo(true);
 
-    /// <summary>The running match's score and counters.</summary>
-    public MatchData GetMatchData() => GameManager.Instance.matchData;
+    /// <summary>The running match's score and counters; none outside a match scene (asking must not make a
+    /// match manager where there is no match).</summary>
+    public MatchData? GetMatchData() => SceneManager.FindComponent<GameManager>()?.matchData;
 }
