@@ -32,6 +32,7 @@ public static class ScriptBindings
         typeof(UITreasureChest), typeof(UIShopPage),
         typeof(UIHonorCell), typeof(UILimitedTimeCell), typeof(UISignPanelCell), typeof(ScrollRect),
         typeof(HonorConfig_DefaultConfig), typeof(SignConfig_DefaultConfig), typeof(LimitTimeRewardConfig_DefaultConfig),
+        typeof(GoodsConfig_DefaultConfig),
         typeof(UICharaPage), typeof(Home_HaveEquipCell), typeof(Home_NotHaveEquipCell), typeof(GridLayout_Ex), typeof(UISkillPage),
         typeof(SkillItem), typeof(UICardItem), typeof(UICardClick), typeof(ChestGridLayout), typeof(EquipmentConfig_DefaultConfig),
         typeof(SkillConfig_DefaultConfig), typeof(CharacterService), typeof(CharacterData),
