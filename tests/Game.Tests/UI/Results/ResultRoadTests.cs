@@ -74,6 +74,6 @@ public sealed class ResultRoadTests : IDisposable
         Assert.Equal(coins + 100, (int)saved["Coins"]!);
         Assert.Equal(trophy + 30, (int)saved["Trophy"]!);
         Assert.Equal(chests + 1, ((JArray)saved["treasureChestList"]!).Count);
-        Assert.Empty(_game.Log.Errors.Where(OwnError));
+        Assert.DoesNotContain(_game.Log.Errors, OwnError);
     }
 }
