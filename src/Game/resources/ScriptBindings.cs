@@ -36,6 +36,7 @@ public static class ScriptBindings
         typeof(UICharaPage), typeof(Home_HaveEquipCell), typeof(Home_NotHaveEquipCell), typeof(GridLayout_Ex), typeof(UISkillPage),
         typeof(SkillItem), typeof(UICardItem), typeof(UICardClick), typeof(ChestGridLayout), typeof(EquipmentConfig_DefaultConfig),
         typeof(SkillConfig_DefaultConfig), typeof(CharacterService), typeof(CharacterData),
+        typeof(EquipSpecialConfig_DefaultConfig),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

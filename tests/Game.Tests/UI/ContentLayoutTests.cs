@@ -22,6 +22,13 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(UIShopPage)}.{nameof(UIShopPage.luaHelper)}",
         $"{nameof(TestForUI)}.{nameof(TestForUI.HeroInfoPrefab)}",
         $"{nameof(UIGuidePanel)}.btn_",
+        $"{nameof(UICharaPage)}.{nameof(UICharaPage.luaHelper)}",
+        $"{nameof(UISkillPage)}.{nameof(UISkillPage.luaHelper)}",
+        $"{nameof(UICardItem)}.{nameof(UICardItem.luaHelper)}",
+        $"{nameof(Home_HaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
+        $"{nameof(Home_HaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
+        $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
+        $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
     ];
 
     private readonly HomeStage _game = new();

@@ -58,7 +58,7 @@ public sealed class GridLayout_Ex : Component
         var margin2 = Margin(rectTrans2List.Count);
 
         foreach (var cell in rectTrans1List)
-            Place(cell, 0f, nowDrawRow);
+            Place(cell, 0f, 0);
         var rows1 = nowDrawRow;
         var bg1Width = bg1?.Rect.Width ?? 0f;
         if (bg1 is not null)
