@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+using Game.Core;
+using Game.Meta;
+using Game.UI;
+
+namespace Game.Tests.UI;
+
+// The result, reward and level-up screens of the real content on the frame clock, opened from home.
+public sealed class ResultScreensTests : IDisposable
+{
+    private readonly HomeStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Game.Resources.LuaHelper Helper => Game.Resources.LuaHelper.Instance;
+
+    private void Run(string lua) => Game.Resources.LuaHotFixManager.Instance.CurLuaEnv!.Run(lua);
+
+    // A script hook made to leave a mark among the host calls, so that its order against adverts and events shows.
+    private void MarkBefore(string table, string function) => Run($$"""
+        local old = {{table}}.{{function}}
+        {{table}}.{{function}} = function(...) LuaHelper:SendMoneyEvent(0, 1, 777, "mark") return old(...) end
+        """);
+
+    private int IndexOf(Func<Engine.Host.HostCall, bool> match)
+    {
+        var calls = _game.App.Calls;
+        for (var i = calls.Count - 1; i >= 0; i--)
+            if (match(calls[i]))
+                return i;
+        return -1;
+    }
+
+    private int MarkIndex => IndexOf(c => c.Method == "SendEvent" && c.Args[1].Contains("reason-mark", StringComparison.Ordinal));
+
+    private int AdvertIndex(ADSpot spot) => IndexOf(c => c.Method == "ADEvent" && c.Args[^1] == spot.ToString());
+
+    [Fact]
+    public void The_banner_pops_in_after_a_fifth_of_a_second_rests_by_three_quarters_and_restarts_on_each_opening()
+    {
+        MarkBefore("Lua_UIResultPanel", "Lua_OnEnter");
+        var helper = Helper;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            helper.OpenCloseUIResultPanel(true);
+            var panel = _game.Panel<UIResultPanel>();
+            Assert.Equal((Vector3.Zero, 0f), (panel.goal.Transform.LocalScale, panel.goal.Alpha));
+            Assert.InRange(MarkIndex, 0, AdvertIndex(ADSpot.ResultPanel_Show) - 1);
+            _game.Host.StepSeconds(0.15);
+            Assert.False(panel.goal.GameObject.ActiveSelf || panel.BG.GameObject.ActiveSelf);
+            _game.Host.StepSeconds(0.1);
+            Assert.True(panel.goal.GameObject.ActiveSelf && panel.BG.GameObject.ActiveSelf);
+            _game.Host.StepSeconds(0.6);
+            Assert.Equal(Vector3.One, panel.goal.Transform.LocalScale);
+            Assert.Equal(Vector3.One, panel.BG.Transform.LocalScale);
+            Assert.Equal((100f, 1f, 1f), (panel.goal.Transform.LocalPosition.Y, panel.goal.Alpha, panel.BG.Alpha));
+            Assert.Equal(("0", "0"), (panel.tmp_BlueScore!.Text, panel.tmp_RedScore!.Text));
+            Assert.True(panel.obj_Title_Draw!.ActiveSelf);
+
+            helper.OpenCloseUIResultPanel(false);
+            _game.Host.StepSeconds(1);
+            Assert.False(panel.obj_Panel!.ActiveSelf);
+            Assert.False(UIShowModel.Instance!.GameObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void The_result_rewards_pop_one_after_the_other_before_the_title_and_home_button()
+    {
+        Run("Lua_UIResultRewardPanel.Lua_OnEnter = function(self, panel) Lua_UIResultRewardPanel.scaleOnEnter = panel.reward_1.Transform.LocalScale.X end");
+        Helper.OpenCloseUIResultRewardPanel(true);
+        var panel = _game.Panel<UIResultRewardPanel>();
+        Assert.Equal(0.0, Run<double>("return Lua_UIResultRewardPanel.scaleOnEnter"));
+
+        _game.Host.StepSeconds(0.3);
+        Assert.Equal(1.2f, panel.reward_1.Transform.LocalScale.X, 0.05f);
+        Assert.Equal(0f, panel.reward_2.Transform.LocalScale.X, 0.05f);
+        _game.Host.StepSeconds(0.15);
+        Assert.Equal(1f, panel.reward_1.Transform.LocalScale.X, 0.01f);
+        Assert.False(panel.Title_text.ActiveSelf);
+        _game.Host.StepSeconds(0.1);
+        Assert.InRange(panel.reward_2.Transform.LocalScale.X, 0.9f, 1.25f);
+        Assert.True(panel.Title_text.ActiveSelf);
+        Assert.False(panel.btn_Home!.GameObject.ActiveSelf);
+        _game.Host.StepSeconds(0.1);
+        Assert.Equal(1f, panel.reward_2.Transform.LocalScale.X, 0.01f);
+        Assert.True(panel.btn_Home.GameObject.ActiveSelf);
+    }
+
+    private T Run<T>(string lua) => (T)Game.Resources.LuaHotFixManager.Instance.CurLuaEnv!.Run(lua).ToObject(typeof(T));
+
+    [Fact]
+    public void The_pop_up_is_filled_before_it_pops_and_finishes_its_pop_even_when_closed_early()
+    {
+        // What the script shows on entry is reset by the pop that follows it.
+        MarkBefore("Lua_UIGetRewardPanel", "Lua_OnEnter");
+        Run("""
+            local old = Lua_UIGetRewardPanel.Lua_OnEnter
+            Lua_UIGetRewardPanel.Lua_OnEnter = function(self, panel) old(self, panel) LuaHelper:SetObjActive(panel.titleGo, true) end
+            """);
+        Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 2, 20))");
+        var popUp = _game.Panel<UIGetRewardPanel>();
+        Assert.Equal("x20", popUp.tmp_RewardCount!.Text);
+        Assert.False(popUp.titleGo.ActiveSelf);
+        Assert.Equal(Vector3.Zero, popUp.rewardGO.Transform.LocalScale);
+        Assert.True(popUp.exprodePs.ActiveSelf);
+
+        _game.Host.StepSeconds(0.4);
+        Helper.OpenCloseUIGetRewardPanel(false);
+        Assert.False(popUp.btn_Ok.GameObject.ActiveSelf);
+        _game.Host.StepSeconds(0.3);
+        Assert.True(popUp.titleGo.ActiveSelf && popUp.btn_Ok.GameObject.ActiveSelf);
+        Assert.False(popUp.exprodePs.ActiveSelf);
+        Assert.Equal(Vector3.One, popUp.rewardGO.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("Skill", "3", "unlocktype-技能|unlockname-3")]
+    [InlineData("Storage", "蓄力一", "unlocktype-蓄力|unlockname-蓄力一")]
+    [InlineData("Coin", "100", null)]
+    [InlineData("Diamond", "5", null)]
+    [InlineData("Equipment", "101", null)]
+    [InlineData("EquipmentSuit", "2", null)]
+    [InlineData("Chest", "1", null)]
+    public void Only_skill_and_charge_rewards_send_the_unlock_event(string type, string num, string? pairs)
+    {
+        Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 1, 1))");
+        var popUp = _game.Panel<UIGetRewardPanel>();
+        _game.App.Clear();
+
+        popUp.GetReward(type, 7, num);
+
+        var sent = _game.App.CallsTo("SendEvent").Select(c => (c.Args[0], c.Args[1])).ToArray();
+        Assert.Equal(pairs is null ? [] : [("brelna_game_unlock", pairs)], sent);
+    }
+
+    [Fact]
+    public void The_level_up_badge_turns_the_old_level_into_the_new_and_the_reveal_ends_at_three_point_three_seconds()
+    {
+        PlayerData.Instance.playerData.Level = 5;
+        Helper.OpenCloseUILevelUpPanel(true);
+        var panel = _game.Panel<UILevelUpPanel>();
+        var level = panel.center.Transform.GetChild(1).GameObject.GetComponentInChildren<Engine.UI.Label>(includeInactive: true)!;
+        _game.Host.StepSeconds(0.65);
+        Assert.Equal("4", level.Text);
+        // Read at its moment: a level raised meanwhile shows.
+        PlayerData.Instance.playerData.Level = 6;
+        _game.Host.StepSeconds(1.2);
+        Assert.Equal("6", level.Text);
+        _game.Host.StepSeconds(0.6);
+        Assert.True(panel.UI_LevelUp.GameObject.ActiveSelf);
+        _game.Host.StepSeconds(0.9);
+        Component[] shown = [panel.center, panel.triangle, panel.GetBG, panel.zhsj, panel.Btn, panel.ZZ_1, panel.ZZ_2, panel.ZZ_3, panel.ZZ_4];
+        Assert.All(shown, c => Assert.True(c.GameObject.ActiveSelf, c.Name));
+        Transform[] parts = [panel.UI_jiantou, panel.BG_jiantou, panel.sxdInfo, panel.angle, panel.center.Transform.GetChild(0), panel.center.Transform.GetChild(1)];
+        Assert.All(parts, t => Assert.True(t.GameObject.ActiveSelf, t.GameObject.Name));
+        Assert.False(panel.UI_LevelUp.GameObject.ActiveSelf);
+
+        // Reopened after it was hidden: the reveal starts again with one arrow loop of its own.
+        Helper.OpenCloseUILevelUpPanel(false);
+        _game.Host.StepSeconds(1);
+        Helper.OpenCloseUILevelUpPanel(true);
+        Assert.False(panel.center.GameObject.ActiveSelf);
+        Assert.Equal(1, Tweens.Kill(panel.BG_jiantou));
+    }
+}
