@@ -16,38 +16,17 @@ public sealed class ResultScreensTests : IDisposable
 
     private static Game.Resources.LuaHelper Helper => Game.Resources.LuaHelper.Instance;
 
-    private void Run(string lua) => Game.Resources.LuaHotFixManager.Instance.CurLuaEnv!.Run(lua);
-
-    // A script hook made to leave a mark among the host calls, so that its order against adverts and events shows.
-    private void MarkBefore(string table, string function) => Run($$"""
-        local old = {{table}}.{{function}}
-        {{table}}.{{function}} = function(...) LuaHelper:SendMoneyEvent(0, 1, 777, "mark") return old(...) end
-        """);
-
-    private int IndexOf(Func<Engine.Host.HostCall, bool> match)
-    {
-        var calls = _game.App.Calls;
-        for (var i = calls.Count - 1; i >= 0; i--)
-            if (match(calls[i]))
-                return i;
-        return -1;
-    }
-
-    private int MarkIndex => IndexOf(c => c.Method == "SendEvent" && c.Args[1].Contains("reason-mark", StringComparison.Ordinal));
-
-    private int AdvertIndex(ADSpot spot) => IndexOf(c => c.Method == "ADEvent" && c.Args[^1] == spot.ToString());
-
     [Fact]
     public void The_banner_pops_in_after_a_fifth_of_a_second_rests_by_three_quarters_and_restarts_on_each_opening()
     {
-        MarkBefore("Lua_UIResultPanel", "Lua_OnEnter");
+        ScriptMarks.MarkBefore("Lua_UIResultPanel", "Lua_OnEnter");
         var helper = Helper;
         for (var opening = 0; opening < 2; opening++)
         {
             helper.OpenCloseUIResultPanel(true);
             var panel = _game.Panel<UIResultPanel>();
             Assert.Equal((Vector3.Zero, 0f), (panel.goal.Transform.LocalScale, panel.goal.Alpha));
-            Assert.InRange(MarkIndex, 0, AdvertIndex(ADSpot.ResultPanel_Show) - 1);
+            Assert.InRange(_game.App.MarkIndex(), 0, _game.App.AdvertIndex(ADSpot.ResultPanel_Show) - 1);
             _game.Host.StepSeconds(0.15);
             Assert.False(panel.goal.GameObject.ActiveSelf || panel.BG.GameObject.ActiveSelf);
             _game.Host.StepSeconds(0.1);
@@ -69,10 +48,10 @@ public sealed class ResultScreensTests : IDisposable
     [Fact]
     public void The_result_rewards_pop_one_after_the_other_before_the_title_and_home_button()
     {
-        Run("Lua_UIResultRewardPanel.Lua_OnEnter = function(self, panel) Lua_UIResultRewardPanel.scaleOnEnter = panel.reward_1.Transform.LocalScale.X end");
+        ScriptMarks.Run("Lua_UIResultRewardPanel.Lua_OnEnter = function(self, panel) Lua_UIResultRewardPanel.scaleOnEnter = panel.reward_1.Transform.LocalScale.X end");
         Helper.OpenCloseUIResultRewardPanel(true);
         var panel = _game.Panel<UIResultRewardPanel>();
-        Assert.Equal(0.0, Run<double>("return Lua_UIResultRewardPanel.scaleOnEnter"));
+        Assert.Equal(0.0, ScriptMarks.Run<double>("return Lua_UIResultRewardPanel.scaleOnEnter"));
 
         _game.Host.StepSeconds(0.3);
         Assert.Equal(1.2f, panel.reward_1.Transform.LocalScale.X, 0.05f);
@@ -89,18 +68,15 @@ public sealed class ResultScreensTests : IDisposable
         Assert.True(panel.btn_Home.GameObject.ActiveSelf);
     }
 
-    private T Run<T>(string lua) => (T)Game.Resources.LuaHotFixManager.Instance.CurLuaEnv!.Run(lua).ToObject(typeof(T));
-
     [Fact]
     public void The_pop_up_is_filled_before_it_pops_and_finishes_its_pop_even_when_closed_early()
     {
         // What the script shows on entry is reset by the pop that follows it.
-        MarkBefore("Lua_UIGetRewardPanel", "Lua_OnEnter");
-        Run("""
+        ScriptMarks.Run("""
             local old = Lua_UIGetRewardPanel.Lua_OnEnter
             Lua_UIGetRewardPanel.Lua_OnEnter = function(self, panel) old(self, panel) LuaHelper:SetObjActive(panel.titleGo, true) end
             """);
-        Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 2, 20))");
+        ScriptMarks.Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 2, 20))");
         var popUp = _game.Panel<UIGetRewardPanel>();
         Assert.Equal("x20", popUp.tmp_RewardCount!.Text);
         Assert.False(popUp.titleGo.ActiveSelf);
@@ -126,7 +102,7 @@ public sealed class ResultScreensTests : IDisposable
     [InlineData("Chest", "1", null)]
     public void Only_skill_and_charge_rewards_send_the_unlock_event(string type, string num, string? pairs)
     {
-        Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 1, 1))");
+        ScriptMarks.Run("Lua_UIGetRewardPanel.Show(Lua_UIGetRewardPanel.Describe(nil, 1, 1))");
         var popUp = _game.Panel<UIGetRewardPanel>();
         _game.App.Clear();
 
