@@ -28,12 +28,11 @@ public sealed partial class PhysicsWorld
         foreach (var p in _moving)
             if (!p.IsKinematic)
                 p.Body.Damping = (Math.Clamp(p.Owner!.Drag * h, 0f, 1f), Math.Clamp(p.Owner.AngularDrag * h, 0f, 1f));
-        // Each solver step is followed by contact collection, so a fast ball that touches a wall or
-        // passes a goal's trigger between two fixed steps is still reported.
+        // Each solver step collects contacts (see CollectContacts) and triggers, so a fast ball that
+        // touches a wall or passes a goal's trigger between two fixed steps is still reported.
         for (var i = 0; i < substeps; i++)
         {
             _world.Step(h, multiThread: false);
-            CollectContacts();
             CollectTriggers();
         }
         foreach (var p in _moving)
@@ -73,6 +72,8 @@ public sealed partial class PhysicsWorld
         return substeps;
     }
 
+    /// <summary>Runs inside the library's step, after its solver and before it drops the contact
+    /// points that the step pulled apart: a bounce leaves its contact within the step that found it.</summary>
     private void CollectContacts()
     {
         foreach (var p in _moving)

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
         var filter = new ContactFilter(this);
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
+        _world.PostSubStep += _ => CollectContacts();
         EngineLoop.Current.AddStep(FramePhase.FixedStep, Step);
     }
 

@@ -60,6 +60,45 @@ public class ContactTests
         Assert.Same(ball.GetComponent<Collider>(), point.OtherCollider);
     }
 
+    public static TheoryData<float, float, bool> Bounces()
+    {
+        var data = new TheoryData<float, float, bool>();
+        foreach (var bounciness in new[] { 0f, 0.6f, 1f })
+            foreach (var speed in new[] { 3f, 10f, 20f })
+                foreach (var wall in new[] { false, true })
+                    data.Add(bounciness, speed, wall);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Bounces))]
+    public void A_hit_raises_one_enter_with_the_hit_velocity_and_point_however_bouncy(float bounciness, float speed, bool wall)
+    {
+        var target = wall
+            ? Arena.Box("Target", new Vector3(5, 0, 0), new Vector3(1, 4, 4))
+            : Arena.Box("Target", new Vector3(5, 0, 0), new Vector3(1, 1, 1));
+        var targetJournal = target.GameObject.AddComponent<ContactJournal>();
+        var ball = Arena.Ball("Ball", Vector3.Zero, bounciness: bounciness);
+        var ballJournal = ball.GameObject.AddComponent<ContactJournal>();
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(speed, 0, 0);
+
+        _host.StepSeconds(2);
+
+        Assert.Equal((1, 1), (Count("Target:enter:Ball"), Count("Ball:enter:Target")));
+        Assert.Equal(new Vector3(speed, 0, 0), targetJournal.LastVelocity);
+        Assert.Equal(Vector3.Zero, ballJournal.LastVelocity);
+        var point = targetJournal.FirstContact!.Value;
+        Assert.InRange(point.Point.X, 4.3f, 4.7f);
+        Assert.InRange(point.Point.Y, -0.1f, 0.1f);
+        Assert.True(point.Normal.X > 0.99f, $"target normal {point.Normal}");
+        Assert.True(ballJournal.FirstContact!.Value.Normal.X < -0.99f);
+        // A bounce ends the contact; a dead ball rests against the target.
+        var bounced = bounciness > 0f;
+        Assert.Equal(bounced ? 1 : 0, Count("Target:exit:Ball"));
+        Assert.True(bounced ? ball.Velocity.X < -0.5f * bounciness * speed : MathF.Abs(ball.Velocity.X) < 0.1f, $"ball velocity {ball.Velocity}");
+    }
+
     [Fact]
     public void Resting_contact_stays_once_per_step_and_a_disabled_collider_ends_it_with_exits()
     {

@@ -10,7 +10,7 @@ public class BallTests
 {
     private readonly HeadlessHost _host = new();
 
-    private static BallControlller Ball(Vector3 position)
+    internal static BallControlller Ball(Vector3 position)
     {
         var o = new GameObject("Ball") { Tag = "Ball" };
         o.AddComponent<SphereCollider>().Radius = 0.5f;

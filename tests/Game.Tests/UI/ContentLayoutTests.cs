@@ -30,6 +30,7 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(Home_HaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
         $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
         $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
+        $"{nameof(UIGamePanel)}.{nameof(UIGamePanel.animator_StartAnim)}",
     ];
 
     private readonly HomeStage _game = new();

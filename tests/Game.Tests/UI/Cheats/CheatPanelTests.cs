@@ -161,6 +161,13 @@ public sealed class CheatPanelTests : IDisposable
     }
 
     [Fact]
+    public void Q_opens_the_tutorial_overlay()
+    {
+        Press(Key.Q);
+        Assert.True(HomeStage.IsOpen<UIGuidePanel>());
+    }
+
+    [Fact]
     public void Keypad_plus_grows_both_skill_point_counts_by_one()
     {
         var record = PlayerData.Instance.playerData;

@@ -59,8 +59,11 @@ public sealed class HomeRoadTests : IDisposable
         Assert.False(HomeStage.IsOpen<UIHomePanel>() || HomeStage.IsOpen<UIMatchSuccessPanel>() || HomeStage.IsOpen<UIMatchPanel>());
         Assert.False(stage.GameObject.ActiveSelf);
         Assert.Equal(blend, scaler.MatchWidthOrHeight);
-        // The match HUD's layout may not be there yet; nothing else may fail on the way.
-        Assert.DoesNotContain(_game.Log.Errors, e => !e.Contains("UIGamePanel", StringComparison.Ordinal) && !e.Contains("can not find crc", StringComparison.Ordinal));
+        Assert.True(HomeStage.IsOpen<UIGamePanel>());
+        // The players' name bars take their item from the controls' content, which may not be there
+        // yet (a failed look-up logs the table miss before the path); nothing else may fail on the way.
+        Assert.DoesNotContain(_game.Log.Errors, e => !e.Contains("Item/BallTips.prefab", StringComparison.Ordinal)
+            && !e.StartsWith("LoadResourceAssetBundle error: can not find crc", StringComparison.Ordinal));
     }
 
     // A piece is worn when its part is shown under the model.

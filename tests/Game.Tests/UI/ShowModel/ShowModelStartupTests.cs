@@ -15,7 +15,8 @@ public sealed class ShowModelStartupTests : IDisposable
     public void The_home_callback_makes_the_stage_beside_the_canvas_shows_it_for_home_and_dresses_the_player()
     {
         ShowModelStage.Wear(104, 105, 106);
-        Assert.Null(UIShowModel.Instance);
+        // Start-up's own opening of the home panel made a stage already; this test makes its own.
+        RemoveStage();
 
         GameController.Instance.OnHomePanelOpened(null);
 
@@ -35,9 +36,17 @@ public sealed class ShowModelStartupTests : IDisposable
         Assert.Empty(_s.Log.Errors);
     }
 
+    private void RemoveStage()
+    {
+        UIShowModel.Instance?.GameObject.Destroy();
+        _s.Host.Step();
+        Assert.Null(UIShowModel.Instance);
+    }
+
     [Fact]
     public void Scripts_arrange_turn_and_dress_the_stage_through_the_facade()
     {
+        RemoveStage();
         GameController.Instance.OnHomePanelOpened(null);
         var stage = UIShowModel.Instance!;
 
@@ -59,6 +68,7 @@ public sealed class ShowModelStartupTests : IDisposable
     [Fact]
     public void Without_a_stage_updating_the_player_skin_is_logged_and_skipped()
     {
+        RemoveStage();
         _s.Helper.UpdatePlayerSkin();
 
         Assert.Contains(_s.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no display-model stage", StringComparison.Ordinal));
