@@ -45,7 +45,8 @@ public sealed class UICardItem : Component
     /// <summary>For the script.</summary>
     public bool isOpened;
 
-    private ILua_UICardItem? Script => luaHelper?.Lua_UICardItem;
+    // A card may be filled before its creation hook, while its page is still hidden.
+    private ILua_UICardItem? Script => (luaHelper ??= LuaHelper.Current)?.Lua_UICardItem;
 
     protected override void OnCreate()
     {

@@ -116,7 +116,7 @@ public partial class UITreasureChestInfoPanel
         if (thisPanel is null)
             return;
         Tweens.Kill(thisPanel);
-        thisPanel.ScaleTo(PopInFrom, 0f);
+        thisPanel.LocalScale = new System.Numerics.Vector3(PopInFrom);
         thisPanel.ScaleTo(1f, PopInSeconds).WithEase(Ease.OutBack);
     }
 }

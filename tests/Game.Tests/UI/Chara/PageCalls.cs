@@ -11,7 +11,10 @@ public sealed class PageCalls : IPlayerModel
 {
     public List<string> Calls { get; } = [];
 
-    public void Add(string call) => Calls.Add(call);
+    /// <summary>Appended to every script call: what the test wants to see at that moment.</summary>
+    public Func<string>? Mark { get; set; }
+
+    public void Add(string call) => Calls.Add(call + (Mark?.Invoke() ?? ""));
 
     public void InitPlayerSkin() => Calls.Add("dress");
 
