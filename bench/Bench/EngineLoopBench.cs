@@ -13,7 +13,7 @@ public class EngineLoopBench
     {
         private float _angle;
 
-        protected internal override void OnUpdate() => _angle += Time.Delta;
+        protected override void OnUpdate() => _angle += Time.Delta;
     }
 
     [GlobalSetup]
@@ -25,6 +25,6 @@ public class EngineLoopBench
         _host.Step();
     }
 
-    [Benchmark(OperationsPerInvoke = 1000)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = 1000)]
     public void ThousandFrames() => _host.Step(1000);
 }

@@ -17,6 +17,7 @@ public class HomeScreenBench
     private HeadlessHost _host = null!;
     private UIHomePanel _home = null!;
     private string _data = "";
+    private Action<LogLevel, string> _sink = Log.Sink;
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +33,7 @@ public class HomeScreenBench
               "signdayData": { "lastSignTimeStamp": {{now}} } }
             """);
         _host = new HeadlessHost(new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes")), dataDirectory: _data);
+        _sink = Log.Sink;
         Log.Sink = (_, _) => { };
         SceneManager.LoadScene("Launcher");
         if (!_host.StepUntil(() => UIManager.Instance.TryGetPanel<UIHomePanel>(out _) && SceneManager.ActiveScene.Name == "StartScene"
@@ -45,7 +47,7 @@ public class HomeScreenBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Log.Reset();
+        Log.Sink = _sink;
         Directory.Delete(_data, recursive: true);
     }
 

@@ -60,7 +60,7 @@ public class PhysicsBench
         return box;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void FixedStep()
     {
         _step++;

@@ -13,7 +13,7 @@ internal static unsafe class MouseButtonEdges
     private const int Buttons = 8;
     private const int Press = 1;
 
-    private static readonly int[] _presses = new int[Buttons];
+    private static readonly int[] Presses = new int[Buttons];
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _previous;
 
     /// <summary>False, with the reason, when the hook cannot be placed; input then comes from the
@@ -27,7 +27,7 @@ internal static unsafe class MouseButtonEdges
             reason = $"the mouse-button callback of '{LibraryFile}' was not found";
             return false;
         }
-        Array.Clear(_presses);
+        Array.Clear(Presses);
         var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setCallback;
         var ours = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton;
         var previous = set((IntPtr)Raylib.GetWindowHandle(), ours);
@@ -40,8 +40,8 @@ internal static unsafe class MouseButtonEdges
     /// <summary>Presses of the button since the last call.</summary>
     public static int TakePresses(MouseButton button)
     {
-        var count = _presses[(int)button];
-        _presses[(int)button] = 0;
+        var count = Presses[(int)button];
+        Presses[(int)button] = 0;
         return count;
     }
 
@@ -49,7 +49,7 @@ internal static unsafe class MouseButtonEdges
     private static void OnButton(IntPtr window, int button, int action, int mods)
     {
         if (action == Press && (uint)button < Buttons)
-            _presses[button]++;
+            Presses[button]++;
         if (_previous != null)
             _previous(window, button, action, mods);
     }

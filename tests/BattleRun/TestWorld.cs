@@ -59,6 +59,7 @@ public sealed class TestWorld : IWorld
     /// <summary>Services, then logic systems, then view systems; then every system's start (the ground and the ball are made here).</summary>
     public TestWorld Start()
     {
+        WorldTables.Clear();
         _services.ForEach(s => s.Init(this));
         _systems.ForEach(s => s.DoAwake(this));
         _viewSystems.ForEach(s => s.DoAwake(this));

@@ -25,30 +25,30 @@ public static class BundleBuild
         var written = new List<string>();
         var taken = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
 
-        foreach (var spec in layout.bundles)
+        foreach (var entry in layout.bundles)
         {
-            CheckName(spec.name);
-            foreach (var dependence in spec.dependencies)
+            CheckName(entry.name);
+            foreach (var dependence in entry.dependencies)
                 if (layout.bundles.All(b => b.name != dependence))
-                    throw new InvalidDataException($"Bundle '{spec.name}' depends on '{dependence}', which {LayoutFile} does not define.");
-            var writer = new BundleWriter(spec.name);
-            foreach (var dependence in spec.dependencies)
+                    throw new InvalidDataException($"Bundle '{entry.name}' depends on '{dependence}', which {LayoutFile} does not define.");
+            var writer = new BundleWriter(entry.name);
+            foreach (var dependence in entry.dependencies)
                 writer.DependOn(dependence);
-            foreach (var assetPath in AssetsOf(bundlesFolder, spec))
+            foreach (var assetPath in AssetsOf(bundlesFolder, entry))
             {
-                if (!taken.TryAdd(assetPath, spec.name))
-                    throw new InvalidDataException($"'{assetPath}' is in both bundle '{taken[assetPath]}' and '{spec.name}'.");
+                if (!taken.TryAdd(assetPath, entry.name))
+                    throw new InvalidDataException($"'{assetPath}' is in both bundle '{taken[assetPath]}' and '{entry.name}'.");
                 writer.Add(assetPath, File.ReadAllBytes(Path.Combine(bundlesFolder, assetPath)));
                 table.ABList.Add(new ABBase
                 {
                     Path = assetPath,
                     Crc = Crc32.GetCrc32(assetPath),
-                    ABName = spec.name,
+                    ABName = entry.name,
                     AssetName = assetPath,
-                    ABDependce = [.. spec.dependencies],
+                    ABDependce = [.. entry.dependencies],
                 });
             }
-            written.Add(WriteBundle(shippedFolder, spec.name, writer.ToBytes(), passPhrase));
+            written.Add(WriteBundle(shippedFolder, entry.name, writer.ToBytes(), passPhrase));
         }
 
         var tableBundle = new BundleWriter(AssetBundleManager.m_ABConfigABName)
@@ -86,15 +86,15 @@ public static class BundleBuild
         }
     }
 
-    private static IEnumerable<string> AssetsOf(string bundlesFolder, BundleSpec spec)
+    private static IEnumerable<string> AssetsOf(string bundlesFolder, BundleEntry entry)
     {
-        foreach (var folder in spec.folders)
+        foreach (var folder in entry.folders)
         {
             if (folder.Split('/', '\\').Any(p => p is ".." or "." or "") || Path.IsPathRooted(folder))
-                throw new InvalidDataException($"Bundle '{spec.name}' names folder '{folder}', which is not inside content/Bundles.");
+                throw new InvalidDataException($"Bundle '{entry.name}' names folder '{folder}', which is not inside content/Bundles.");
             var full = Path.Combine(bundlesFolder, folder);
             if (!Directory.Exists(full))
-                throw new InvalidDataException($"Bundle '{spec.name}' names folder '{folder}', which does not exist.");
+                throw new InvalidDataException($"Bundle '{entry.name}' names folder '{folder}', which does not exist.");
             foreach (var file in Directory.GetFiles(full, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
                 if (!file.EndsWith(".meta", StringComparison.OrdinalIgnoreCase))
                     yield return Path.GetRelativePath(bundlesFolder, file).Replace('\\', '/');

@@ -11,22 +11,22 @@ namespace CodeGen;
 public sealed class CodeGenerator
 {
     public readonly GenInfo GenInfo;
-    private readonly Queue<Type> todoTypes = new();
-    private readonly HashSet<Type> todoTypesSet = [];
-    private readonly HashSet<Type> generatedTypes = [];
+    private readonly Queue<Type> _todoTypes = new();
+    private readonly HashSet<Type> _todoTypesSet = [];
+    private readonly HashSet<Type> _generatedTypes = [];
     public readonly HashSet<Type> IgnoredTypes = [];
 
     /// <summary>The generated types in the order they were taken from the queue.</summary>
     public readonly List<Type> AllGeneratedTypes = [];
 
-    private readonly ITypeHandler typeHandler;
+    private readonly ITypeHandler _typeHandler;
     private readonly TextWriter _log;
 
     public CodeGenerator(GenInfo info, ITypeHandler handler, TextWriter log)
     {
         GenInfo = info;
-        typeHandler = handler;
-        typeHandler.OfferType = AddType;
+        _typeHandler = handler;
+        _typeHandler.OfferType = AddType;
         _log = log;
     }
 
@@ -40,13 +40,13 @@ public sealed class CodeGenerator
             _log.WriteLine("Try to serialize ignore type" + TypeNames.FullName(type));
             return;
         }
-        if (generatedTypes.Contains(type) || todoTypesSet.Contains(type) || !typeHandler.CanAddType(type))
+        if (_generatedTypes.Contains(type) || _todoTypesSet.Contains(type) || !_typeHandler.CanAddType(type))
         {
             return;
         }
-        generatedTypes.Add(type);
-        todoTypesSet.Add(type);
-        todoTypes.Enqueue(type);
+        _generatedTypes.Add(type);
+        _todoTypesSet.Add(type);
+        _todoTypes.Enqueue(type);
     }
 
     /// <summary>The text of every type reached from the roots, each followed by a line break.</summary>
@@ -57,12 +57,12 @@ public sealed class CodeGenerator
             AddType(root);
         }
         var text = new StringBuilder();
-        while (todoTypes.Count > 0)
+        while (_todoTypes.Count > 0)
         {
-            var type = todoTypes.Dequeue();
-            todoTypesSet.Remove(type);
+            var type = _todoTypes.Dequeue();
+            _todoTypesSet.Remove(type);
             AllGeneratedTypes.Add(type);
-            text.Append(typeHandler.DealType(type, [])).Append('\n');
+            text.Append(_typeHandler.DealType(type, [])).Append('\n');
         }
         return text.ToString();
     }

@@ -4,8 +4,9 @@ using Engine.Core;
 
 namespace Engine.Net;
 
-/// <summary>Starts HTTP requests that run off the main thread and complete on it: at the start of
-/// the frame after the answer arrived, before any routine resumes. Only HTTPS is sent, except plain
+/// <summary>Starts HTTP requests and completes them on the main thread: at the start of the frame after
+/// the answer arrived, before any routine resumes. The transport is called from the start call; its
+/// waiting runs off the main thread, and an answer it already has (a fake's) is ready by the next frame. Only HTTPS is sent, except plain
 /// HTTP to this machine (tests and local runs). A download goes to a temporary file beside its target
 /// and replaces the target only when the whole body arrived with a success status.</summary>
 public sealed class WebClient
@@ -51,7 +52,7 @@ public sealed class WebClient
         if (refusal is not null)
             _finished.Enqueue((request, 0, refusal, []));
         else
-            _ = Task.Run(() => Run(request, Transport));
+            _ = Run(request, Transport);
         return request;
     }
 

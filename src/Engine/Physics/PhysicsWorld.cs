@@ -143,7 +143,7 @@ public sealed partial class PhysicsWorld
         else
         {
             proxy = new BodyProxy(_world, collider.Transform, owner: null);
-                _static.Add(proxy);
+            _static.Add(proxy);
         }
         proxy.Attach(collider);
         _byShape[collider.Shape!.ShapeId] = collider;

@@ -60,7 +60,8 @@ public sealed class RenderTexture : IAsset
         Generation++;
     }
 
-    internal void MarkUsed() => IsCreated = true;
+    /// <summary>Marks the texture as made on the device; the backend calls this when it allocates the target.</summary>
+    public void MarkUsed() => IsCreated = true;
 
     /// <summary>A texture of that size from the pool of temporaries; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(int width, int height, int depthBits = 0)

@@ -12,6 +12,9 @@ public static class CollisionRules
     public static void SetGroupRule(CollisionGroup a, CollisionGroup b, CollisionRule rule) =>
         GroupRules[new CollisionGroupPair(a, b)] = rule;
 
+    /// <summary>Forgets every group rule; the world does this before its systems set theirs.</summary>
+    public static void Clear() => GroupRules.Clear();
+
     public static bool RemoveGroupRule(CollisionGroup a, CollisionGroup b) => GroupRules.Remove(new CollisionGroupPair(a, b));
 
     /// <summary>The table's rule for the pair, or <see cref="CollisionRule.Defer"/> when it has none.</summary>

@@ -16,6 +16,7 @@ public sealed class AdManager : MonoSingletonBase<AdManager>
 
     public bool IsEnable(ADSpot adSpot) => BuildSetting.Instance.adEnable && ADInterface.Instance.IsADEnable(adSpot);
 
+    // By rule every advert of a known type and spot counts as enabled; the switches are read by IsEnable(spot).
     public bool IsEnable(ADType adType, ADSpot adSpot) => true;
 
     public bool IsShowAdIcon => BuildSetting.Instance.IsShowAdIcon;

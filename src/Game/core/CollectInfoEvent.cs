@@ -22,6 +22,7 @@ public static class CollectInfoEvent
         set => _isOpen = value;
     }
 
+    // The sender needs no set-up (the host is looked up per event); the call is kept for the start-up order.
     public static void Init() { }
 
     public static void SendEvent(EventType eventType, params string[]? event_params) => SendEvent(eventType.ToString(), event_params);

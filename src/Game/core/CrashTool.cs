@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 
 namespace Game.Core;
@@ -23,7 +24,7 @@ public static class CrashTool
         isInit = true;
         Log.MessageLogged += OnMessageLogged;
         // The desktop keeps no crash report of an earlier run: both parts are empty.
-        Log.Info(string.Format("Crash time:{0}, Crash text:{1}", "", ""));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Crash time:{0}, Crash text:{1}", "", ""));
     }
 
     /// <summary>Repeats error messages; the line this writes is not handled again.</summary>
@@ -34,7 +35,7 @@ public static class CrashTool
         _writing = true;
         try
         {
-            Log.Error(string.Format("condition:{0}, type:{1}, stackTrace:{2}", condition, type, stackTrace));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "condition:{0}, type:{1}, stackTrace:{2}", condition, type, stackTrace));
         }
         finally
         {

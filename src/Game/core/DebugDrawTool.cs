@@ -46,6 +46,7 @@ public static class DebugDrawTool
     /// <summary>True when the object's local turn about the vertical axis is not above 0 degrees.</summary>
     public static bool IsFacingRight(Transform transform) => transform.LocalEulerAngles.Y <= 0;
 
+    // The shape drawings below draw nothing by rule: the shipped game keeps its callers and shows no debug shapes.
     public static void DrawLine(Vector3 start, Vector3 end, Color color) { }
     public static void DrawSector(Transform transform, float angle, float radius, Color color) { }
     public static void DrawCircle(Transform transform, float radius, Color color) { }

@@ -66,8 +66,10 @@ public sealed class PlatformSetting : MonoSingletonBase<PlatformSetting>
         BuildSetting.Instance.RaiseEventChange();
     }
 
+    // Received and ignored by rule: the host sends it, and the game has no such information to show.
     public void IsShowCompanyOtherInfo(string text) { }
 
+    // Received and ignored by rule, like IsShowCompanyOtherInfo.
     public void IsShowAllCompanyInfo(string text) { }
 
     public void IsShowEngineToast(string text)

@@ -1,51 +1,19 @@
-using System.Runtime.InteropServices;
+using System.Buffers.Binary;
 
 namespace Game.Lockstep;
 
-// Little-endian on every host: bytes are placed with shifts, never with the host's own layout.
-// No range checks beyond the array's own; callers reserve or check first.
+// Little-endian on every host, whatever the host's own byte order. No range checks beyond the span's own;
+// callers reserve or check first.
 public static class FastBitConverter
 {
-    // Floating-point values travel as their IEEE-754 bit patterns.
-    [StructLayout(LayoutKind.Explicit)]
-    private struct ConverterHelperDouble
-    {
-        [FieldOffset(0)] public ulong Along;
-        [FieldOffset(0)] public double Adouble;
-    }
+    public static void WriteLittleEndian(byte[] buffer, int offset, ulong data) =>
+        BinaryPrimitives.WriteUInt64LittleEndian(buffer.AsSpan(offset), data);
 
-    [StructLayout(LayoutKind.Explicit)]
-    private struct ConverterHelperFloat
-    {
-        [FieldOffset(0)] public int Aint;
-        [FieldOffset(0)] public float Afloat;
-    }
+    public static void WriteLittleEndian(byte[] buffer, int offset, int data) =>
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(offset), data);
 
-    public static void WriteLittleEndian(byte[] buffer, int offset, ulong data)
-    {
-        buffer[offset] = (byte)data;
-        buffer[offset + 1] = (byte)(data >> 8);
-        buffer[offset + 2] = (byte)(data >> 16);
-        buffer[offset + 3] = (byte)(data >> 24);
-        buffer[offset + 4] = (byte)(data >> 32);
-        buffer[offset + 5] = (byte)(data >> 40);
-        buffer[offset + 6] = (byte)(data >> 48);
-        buffer[offset + 7] = (byte)(data >> 56);
-    }
-
-    public static void WriteLittleEndian(byte[] buffer, int offset, int data)
-    {
-        buffer[offset] = (byte)data;
-        buffer[offset + 1] = (byte)(data >> 8);
-        buffer[offset + 2] = (byte)(data >> 16);
-        buffer[offset + 3] = (byte)(data >> 24);
-    }
-
-    public static void WriteLittleEndian(byte[] buffer, int offset, short data)
-    {
-        buffer[offset] = (byte)data;
-        buffer[offset + 1] = (byte)(data >> 8);
-    }
+    public static void WriteLittleEndian(byte[] buffer, int offset, short data) =>
+        BinaryPrimitives.WriteInt16LittleEndian(buffer.AsSpan(offset), data);
 
     public static void GetBytes(byte[] bytes, int startIndex, bool value) => bytes[startIndex] = value ? (byte)1 : (byte)0;
 
@@ -61,17 +29,12 @@ public static class FastBitConverter
 
     public static void GetBytes(byte[] bytes, int startIndex, ulong value) => WriteLittleEndian(bytes, startIndex, value);
 
-    public static void GetBytes(byte[] bytes, int startIndex, float value)
-    {
-        var helper = new ConverterHelperFloat { Afloat = value };
-        WriteLittleEndian(bytes, startIndex, helper.Aint);
-    }
+    // Floating-point values travel as their IEEE-754 bit patterns.
+    public static void GetBytes(byte[] bytes, int startIndex, float value) =>
+        WriteLittleEndian(bytes, startIndex, BitConverter.SingleToInt32Bits(value));
 
-    public static void GetBytes(byte[] bytes, int startIndex, double value)
-    {
-        var helper = new ConverterHelperDouble { Adouble = value };
-        WriteLittleEndian(bytes, startIndex, helper.Along);
-    }
+    public static void GetBytes(byte[] bytes, int startIndex, double value) =>
+        WriteLittleEndian(bytes, startIndex, BitConverter.DoubleToUInt64Bits(value));
 
     /// <summary>Assembles <paramref name="count"/> bytes, least significant first; a count of 0 or less gives 0.</summary>
     public static ulong ReadLittleEndian(byte[] data, int offset, int count)
@@ -84,23 +47,19 @@ public static class FastBitConverter
         return value;
     }
 
-    public static short ToInt16(byte[] value, int startIndex) => (short)(value[startIndex] | value[startIndex + 1] << 8);
+    public static short ToInt16(byte[] value, int startIndex) => BinaryPrimitives.ReadInt16LittleEndian(value.AsSpan(startIndex));
 
-    public static ushort ToUInt16(byte[] value, int startIndex) => (ushort)ToInt16(value, startIndex);
+    public static ushort ToUInt16(byte[] value, int startIndex) => BinaryPrimitives.ReadUInt16LittleEndian(value.AsSpan(startIndex));
 
-    public static int ToInt32(byte[] value, int startIndex) =>
-        value[startIndex] | value[startIndex + 1] << 8 | value[startIndex + 2] << 16 | value[startIndex + 3] << 24;
+    public static int ToInt32(byte[] value, int startIndex) => BinaryPrimitives.ReadInt32LittleEndian(value.AsSpan(startIndex));
 
-    public static uint ToUInt32(byte[] value, int startIndex) => (uint)ToInt32(value, startIndex);
+    public static uint ToUInt32(byte[] value, int startIndex) => BinaryPrimitives.ReadUInt32LittleEndian(value.AsSpan(startIndex));
 
-    public static ulong ToUInt64(byte[] value, int startIndex) =>
-        (uint)ToInt32(value, startIndex) | (ulong)(uint)ToInt32(value, startIndex + 4) << 32;
+    public static ulong ToUInt64(byte[] value, int startIndex) => BinaryPrimitives.ReadUInt64LittleEndian(value.AsSpan(startIndex));
 
-    public static long ToInt64(byte[] value, int startIndex) => (long)ToUInt64(value, startIndex);
+    public static long ToInt64(byte[] value, int startIndex) => BinaryPrimitives.ReadInt64LittleEndian(value.AsSpan(startIndex));
 
-    public static float ToSingle(byte[] value, int startIndex) =>
-        new ConverterHelperFloat { Aint = ToInt32(value, startIndex) }.Afloat;
+    public static float ToSingle(byte[] value, int startIndex) => BitConverter.Int32BitsToSingle(ToInt32(value, startIndex));
 
-    public static double ToDouble(byte[] value, int startIndex) =>
-        new ConverterHelperDouble { Along = ToUInt64(value, startIndex) }.Adouble;
+    public static double ToDouble(byte[] value, int startIndex) => BitConverter.UInt64BitsToDouble(ToUInt64(value, startIndex));
 }

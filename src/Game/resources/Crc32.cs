@@ -1,5 +1,5 @@
 using System.Text;
-using Engine.Assets;
+using Engine.Core;
 
 namespace Game.Resources;
 

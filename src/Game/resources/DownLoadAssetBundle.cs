@@ -27,6 +27,7 @@ public sealed class DownLoadAssetBundle(string url, string path, double timeoutS
 
     public override long GetCurLength() => m_WebRequest?.BytesReceived ?? 0;
 
+    // The total size is not known before the answer, and by rule this item reports 0 rather than a guess.
     public override long GetLength() => 0;
 
     public override void Destory() => m_WebRequest = null;

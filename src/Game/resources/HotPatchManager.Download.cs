@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 
 namespace Game.Resources;
@@ -51,7 +52,7 @@ public sealed partial class HotPatchManager
                 continue;
             if (MD5Manager.Instance.BuildFileMd5(download.SaveFilePath) != md5)
             {
-                Log.Info(string.Format("此文件{0}MD5校验失败，即将重新下载", download.FileName));
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "此文件{0}MD5校验失败，即将重新下载", download.FileName));
                 damaged.Add(m_DownLoadDict[download.FileName]);
             }
         }

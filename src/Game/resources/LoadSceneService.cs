@@ -47,8 +47,10 @@ public sealed class LoadSceneService : Singleton<LoadSceneService>
             PanelOpener.OpenSceneLoadingPanel();
     }
 
+    // No per-scene settings exist: callers name the scene and nothing changes, by rule.
     public void SetSceneSetting(string name) { }
 
+    // Nothing is held between switches, so there is nothing to clear; kept for its callers.
     public void Clear() { }
 
     private IEnumerator<Wait?> Switch(string newSceneName, string oldSceneName)

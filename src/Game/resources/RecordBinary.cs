@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 
@@ -54,7 +55,7 @@ public static class RecordBinary
             throw new InvalidOperationException($"{type.Name} nests deeper than {MaxDepth} levels.");
         if (type.IsEnum)
         {
-            w.Write(Convert.ToInt64(value));
+            w.Write(Convert.ToInt64(value, CultureInfo.InvariantCulture));
             return;
         }
         switch (Type.GetTypeCode(type))

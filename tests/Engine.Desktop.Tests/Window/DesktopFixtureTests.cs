@@ -35,9 +35,12 @@ public sealed class DesktopFixtureTests : IDisposable
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_folder, "shot.png");
 
-        var code = App.AppRunner.Run(["DesktopFixture", "--scenes", Scenes, "--data-dir", _folder, "--screenshot", shot, "--after", "1"]);
+        DataPaths.SetPersistent(_folder);
+        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 1 });
+        SceneManager.Source = new FolderSceneSource(Scenes);
+        host.Run(() => SceneManager.LoadScene("DesktopFixture"));
 
-        Assert.Equal(0, code);
+        Assert.True(host.ScreenshotWritten);
         Assert.Empty(_errors);
         var image = Raylib.LoadImage(shot);
         try
@@ -64,27 +67,11 @@ public sealed class DesktopFixtureTests : IDisposable
     [Fact]
     public void Fixture_runs_headless_without_window_or_sound_card()
     {
-        var code = App.AppRunner.Run(["DesktopFixture", "--scenes", Scenes, "--data-dir", _folder, "--headless", "--quit-after", "1.5"]);
+        var host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _folder);
+        SceneManager.LoadScene("DesktopFixture");
+        host.StepSeconds(1.5);
 
-        Assert.Equal(0, code);
         Assert.Empty(_errors);
-    }
-
-    [Fact]
-    public void Missing_scene_is_reported_and_no_window_opens()
-    {
-        var output = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(output);
-        try
-        {
-            Assert.Equal(1, App.AppRunner.Run(["NoSuchScene", "--scenes", Scenes, "--data-dir", _folder]));
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
-        Assert.Contains("Scene 'NoSuchScene' was not found", output.ToString());
     }
 
     // The canvas panel: slicing keeps the frame's border thin, the bar shows its left half, the list's

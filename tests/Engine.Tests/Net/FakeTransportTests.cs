@@ -29,15 +29,6 @@ public class FakeTransportTests
 
     public FakeTransportTests() => WebClient.Current.Transport = _transport;
 
-    private void StepUntilDone(WebRequest request)
-    {
-        for (var i = 0; i < 500 && !request.IsDone; i++)
-        {
-            _loop.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(request.IsDone);
-    }
 
     [Theory]
     [InlineData("http://example.com/user/login", "Plain HTTP")]
@@ -64,8 +55,9 @@ public class FakeTransportTests
         var ok = WebClient.Current.Get("https://service.test/ok");
         var busy = WebClient.Current.Get("https://service.test/busy");
         var unknown = WebClient.Current.Get("https://service.test/unknown");
-        foreach (var r in new[] { ok, busy, unknown })
-            StepUntilDone(r);
+        Assert.All([ok, busy, unknown], r => Assert.False(r.IsDone)); // even a ready answer waits for the frame
+        _loop.Step();
+        Assert.All([ok, busy, unknown], r => Assert.True(r.IsDone));
 
         Assert.Equal("fine", ok.Text);
         Assert.Equal(("HTTP 503 Error", 503), (busy.Error, busy.StatusCode));

@@ -18,16 +18,8 @@ public class WebClientTests : IDisposable
     }
 
     // The answer comes from a real socket: frames run while real time passes, within a bound.
-    private void StepUntilDone(WebRequest request, double realSeconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!request.IsDone && DateTime.UtcNow < deadline)
-        {
-            _loop.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(request.IsDone, $"{request.Method} {request.Url} did not complete");
-    }
+    private void StepUntilDone(WebRequest request) =>
+        Assert.True(_loop.StepUntilInRealTime(() => request.IsDone), $"{request.Method} {request.Url} did not complete");
 
     [Fact]
     public void A_get_completes_on_the_main_loop_and_a_routine_waiting_for_it_resumes_there()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Desktop.Tests.Window;
 using Newtonsoft.Json.Linq;
 
@@ -20,7 +21,7 @@ public sealed class QuitTests : IDisposable
     private void AssertQuitSaved(AppProcess game)
     {
         var exit = game.WaitForExit();
-        Assert.True(exit == 0, $"exit {exit?.ToString() ?? "none (still running)"}\n{game.Output}");
+        Assert.True(exit == 0, $"exit {exit?.ToString(CultureInfo.InvariantCulture) ?? "none (still running)"}\n{game.Output}");
         var save = JObject.Parse(File.ReadAllText(Path.Combine(_data, "PlayerData")));
         Assert.InRange((long)save["lastQuitTime"]!, _startedAt, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }

@@ -1,5 +1,5 @@
+using Tests.Shared;
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -64,16 +64,7 @@ public sealed class HttpLoginTests : IDisposable
     }
 
     // The answer arrives on another thread; the frames only pick it up.
-    private void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            _host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "no answer within 10 s");
-    }
+    private void StepUntil(Func<bool> condition) => Assert.True(_host.StepUntilInRealTime(condition), "no answer within 10 s");
 
     private static string Unseal(string body) =>
         AES.AESDecrypt(HttpTool.SwapEnds(body), CipherSettings.Current.HttpKey);

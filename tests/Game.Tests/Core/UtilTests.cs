@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Game.Core;
@@ -120,7 +121,7 @@ public class UtilTests : IDisposable
         Assert.Equal(expected, AsText(a).EqualsEx(AsText(b)));
     }
 
-    private static string[]? AsText(byte[]? bytes) => bytes?.Select(x => x.ToString()).ToArray();
+    private static string[]? AsText(byte[]? bytes) => bytes?.Select(x => x.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     [Fact]
     public void Null_elements_equal_only_null()

@@ -80,7 +80,7 @@ public class Fix64SelfRandomTests
     }
 
     [Fact]
-    public void Platform_generator_draws_repeat_from_a_seed_and_stay_in_range()
+    public void Seeded_generator_draws_repeat_from_a_seed_and_stay_in_range()
     {
         var a = new Fix64Random(42);
         var b = new Fix64Random(42);
@@ -94,5 +94,16 @@ public class Fix64SelfRandomTests
             Assert.Equal(0, whole.RawValue & (FixedPoint.OneRaw - 1));
             Assert.InRange((int)whole, 0, 4);
         }
+    }
+
+    // The sequence is ours, so it stays the same on every runtime; changing it breaks recorded matches.
+    [Fact]
+    public void Seeded_generator_sequence_is_pinned()
+    {
+        var random = new Fix64Random(42);
+        Assert.Equal([3184996902L, 686809907L, 1196582743L], [random.Next().RawValue, random.Next().RawValue, random.Next().RawValue]);
+        Assert.Equal([3, 0, 8], [(int)random.NextInt(10), (int)random.NextInt(10), (int)random.NextInt(10)]);
+        Assert.Equal(1813911652L, new Fix64Random(-7).Next().RawValue);
+        Assert.Throws<ArgumentOutOfRangeException>(() => random.NextInt(-1));
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -9,10 +8,9 @@ namespace Game.Tests.Meta;
 
 public class CharacterServiceTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
 
@@ -40,7 +38,7 @@ public class CharacterServiceTests : IDisposable
         Assert.Equal((0, 0, 0), (character.ex_strength, character.ex_hp, character.ex_speed));
         Assert.Equal(1, Save.selectedcharacter);
         Assert.True(service.CheckHave(1));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 
     [Theory]
@@ -144,7 +142,7 @@ public class CharacterServiceTests : IDisposable
         Assert.Equal(1, Save.selectedcharacter);
         Assert.Equal(default, missing);
         Assert.Null(missing.name);
-        Assert.Equal(["不存在这个角色----9", CharacterService.CharacterOwned + 1, "还未拥有该角色", "不存在这个角色----9"], _log.Errors);
+        Assert.Equal(["不存在这个角色----9", CharacterService.CharacterOwned + 1, "还未拥有该角色", "不存在这个角色----9"], _stage.Log.Errors);
         Assert.False(service.CheckExist(3));
     }
 }

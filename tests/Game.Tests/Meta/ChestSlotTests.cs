@@ -135,13 +135,13 @@ public class ChestSlotTests : IDisposable
     [Fact]
     public void The_frame_loop_drives_the_countdown_to_an_openable_chest()
     {
-        _world.Bundles.Host.Loop.AddStep(FramePhase.Update, Chests.Update);
+        _world.Host.Loop.AddStep(FramePhase.Update, Chests.Update);
         Chests.GetTreasureChest(ChestQuality.R);
         Chests.UnlockTreasureChest(Slots[0]);
 
-        _world.Bundles.Host.StepSeconds(2.9);
+        _world.Host.StepSeconds(2.9);
         Assert.False(Slots[0].isCanOpen);
-        _world.Bundles.Host.StepSeconds(0.3);
+        _world.Host.StepSeconds(0.3);
 
         Assert.Equal((true, 0L, true), (Slots[0].isCanOpen, Slots[0].remainTime, Slots[0].ReadyToRefreash));
     }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 
 namespace Game.Tests.Meta;
@@ -12,14 +11,13 @@ public class ConfigAssetTests : IDisposable
 {
     private static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Fixtures", "ConfigAssets");
 
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public ConfigAssetTests() =>
         ResourceManager.Instance.Bundles = new FakeBundles([.. Directory.GetFiles(Fixtures).Select(f =>
             (ConfigAsset.PathOf(Path.GetFileNameWithoutExtension(f)), File.ReadAllText(f)))]);
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void A_duplicate_equipment_id_is_logged_once_and_left_out_of_every_item_table()
@@ -27,7 +25,7 @@ public class ConfigAssetTests : IDisposable
         var service = EquipmentService.Instance;
         service.Init();
 
-        Assert.Single(_log.Errors, EquipmentService.DuplicateId);
+        Assert.Single(_stage.Log.Errors, EquipmentService.DuplicateId);
         Assert.Equal(4, service.EquipmentConfigList.Count);
         Assert.Equal("first cap", service.EquipmentConfigDict[101].name);
         Assert.Equal([101, 102], service.EquipParentDict[1]);
@@ -51,7 +49,7 @@ public class ConfigAssetTests : IDisposable
         Assert.Equal((2, 100), (service.LevelUpNeedFragDict[101][2], service.LevelUpNeedCoinDict[101][2]));
         Assert.Equal("first", service.EquipSpecialConfigDict[104].des);
         Assert.Equal([2, 3], service.AttrValueDict[101].Keys);
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'101-4'"));
+        Assert.Contains(_stage.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'101-4'"));
     }
 
     [Fact]
@@ -67,7 +65,7 @@ public class ConfigAssetTests : IDisposable
         Assert.Equal("SR", OtherConfigService.Instance.GameResultRewardConfigDict[4]);
         Assert.Equal(30, TreasureChestService.Instance.TreasureChestConfigDict["R"].DefaultCD);
         Assert.Equal(4f, TreasureChestService.Instance.AdsCardTotalWeight);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 
     [Fact]
@@ -75,7 +73,7 @@ public class ConfigAssetTests : IDisposable
     {
         GuideService.Instance.Init();
 
-        Assert.Contains("资源加载失败===Assets/Res/Data/AssetConfig/GuideConfig.asset", _log.Errors);
+        Assert.Contains("资源加载失败===Assets/Res/Data/AssetConfig/GuideConfig.asset", _stage.Log.Errors);
         Assert.Empty(GuideService.Instance.guideConfigList);
         Assert.Empty(GuideService.Instance.guideConfigDict);
         Assert.Same(PlayerData.Instance.playerData, GuideService.Instance.playerData);

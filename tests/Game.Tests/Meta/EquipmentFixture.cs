@@ -10,10 +10,10 @@ namespace Game.Tests.Meta;
 /// the shared random source seeded.</summary>
 internal sealed class EquipmentFixture : IDisposable
 {
+    private readonly MetaStage _stage = new(shippedContent: true);
+
     public EquipmentFixture(int seed = 1)
     {
-        Bundles = new ContentBundles();
-        Log = new LogRecorder();
         HostApplication.Current = App;
         SharedRandom.Seed(seed);
         EquipmentService.Instance.Init();
@@ -22,8 +22,8 @@ internal sealed class EquipmentFixture : IDisposable
         GoodsService.Instance.Init();
     }
 
-    public ContentBundles Bundles { get; }
-    public LogRecorder Log { get; }
+    public HeadlessHost Host => _stage.Host;
+    public LogRecorder Log => _stage.Log;
     public RecordingHost App { get; } = new();
 
     public static EquipmentService Equipment => EquipmentService.Instance;
@@ -46,6 +46,6 @@ internal sealed class EquipmentFixture : IDisposable
     public void Dispose()
     {
         SharedRandom.Source = new SystemRandomSource();
-        Log.Dispose();
+        _stage.Dispose();
     }
 }

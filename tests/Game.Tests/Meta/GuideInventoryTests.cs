@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 
 namespace Game.Tests.Meta;
@@ -20,8 +19,7 @@ public class GuideInventoryTests : IDisposable
         }
         """;
 
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public GuideInventoryTests()
     {
@@ -31,7 +29,7 @@ public class GuideInventoryTests : IDisposable
         GuideService.Instance.Init();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -9,10 +8,9 @@ namespace Game.Tests.Meta;
 
 public class GuideMatchTextTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void Texts_go_to_the_list_of_their_type_and_every_row_is_found_by_its_text()
@@ -39,6 +37,6 @@ public class GuideMatchTextTests : IDisposable
         Assert.Equal(4, service.GetIndexByDsc("hidden").id);
         Assert.Equal(3, service.GetIndexByDsc("tip").id);
         Assert.Equal((false, false, 1), (service.attackGuide, service.skillGuide, service.guideSkillId));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -10,8 +9,7 @@ namespace Game.Tests.Meta;
 /// <summary>The home-screen tutorial over fake saves. Honours 1, 2 and 4 need 10, 30 and 100 trophies.</summary>
 public class GuideServiceTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
     private readonly FakeScreens _screens = new();
 
     private sealed class FakeScreens : IGuideScreens
@@ -46,7 +44,7 @@ public class GuideServiceTests : IDisposable
         GuideService.Instance.Screens = _screens;
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
     private static GuideData Flags => Save.guideData;
@@ -171,6 +169,6 @@ public class GuideServiceTests : IDisposable
         Assert.Equal(["unlock", "open", "unlock"], Enumerable.Range(0, 3).Select(Guide.GetGuideDesc));
         Assert.Equal("Home", Guide.GetGuideInfo(1).Use);
         Assert.Equal(default, Guide.GetGuideInfo(7));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -10,8 +9,7 @@ namespace Game.Tests.Meta;
 /// <summary>Five honour steps needing 10, 20, ... 50 trophies.</summary>
 public class HonorTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public HonorTests()
     {
@@ -23,7 +21,7 @@ public class HonorTests : IDisposable
         HonorService.Instance.Init();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
 
@@ -62,6 +60,6 @@ public class HonorTests : IDisposable
         Assert.Equal(1, Save.nextHonorLevel);
         Assert.Equal((40, 0), (honor.GetNeedTrophyCount(4), honor.GetNeedTrophyCount(6)));
         Assert.Equal(5, honor.GetAllConfig().Count);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 }

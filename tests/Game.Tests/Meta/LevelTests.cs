@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -11,13 +10,12 @@ namespace Game.Tests.Meta;
 /// and rewards 10 × level of goods 1, unless a test gives other rows.</summary>
 public class LevelTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
     private readonly List<int> _levelEvents = [];
 
     public LevelTests() => PlayerData.Instance.CurLevelChange += _levelEvents.Add;
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
 
@@ -111,7 +109,7 @@ public class LevelTests : IDisposable
         Assert.Equal(0, service.GetNextLevelNeedExp());
         service.PlayerLevelUp();
         Assert.Equal(6, Save.Level);
-        var error = Assert.Single(_log.Errors);
+        var error = Assert.Single(_stage.Log.Errors);
         Assert.Contains("level 7", error);
         Assert.Contains(PlayerService.configPath, error);
     }

@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -10,8 +9,7 @@ namespace Game.Tests.Meta;
 
 public class LimitedTimeTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public LimitedTimeTests()
     {
@@ -23,7 +21,7 @@ public class LimitedTimeTests : IDisposable
         LimitTimeRewardService.Instance.Init();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static LimitedTimeData Progress => PlayerData.Instance.playerData.limitedTimeData;
 
@@ -71,6 +69,6 @@ public class LimitedTimeTests : IDisposable
         Assert.Equal((100, true), (service.GetLimitTimeRewardConfig(2).num, service.GetLimitTimeRewardConfig(2).needAds));
         Assert.Equal(5, service.GetAllConfigs().Count);
         Assert.Equal(default, service.GetLimitTimeRewardConfig(6));
-        Assert.Equal(["不存在这个配置===6"], _log.Errors);
+        Assert.Equal(["不存在这个配置===6"], _stage.Log.Errors);
     }
 }

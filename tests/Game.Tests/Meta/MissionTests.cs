@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -9,8 +8,7 @@ namespace Game.Tests.Meta;
 
 public class MissionTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public MissionTests()
     {
@@ -26,7 +24,7 @@ public class MissionTests : IDisposable
         MissionService.Instance.Init();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void Progress_grows_on_running_missions_of_the_kind_only_and_sets_no_flag()
@@ -46,7 +44,7 @@ public class MissionTests : IDisposable
 
         Assert.Equal([4, 0, 0, 0, 0], missions.Select(m => m.nowCount));
         Assert.False(missions[0].isCanGet || missions[0].isHaveGot || missions[0].isDoing);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 
     [Fact]
@@ -54,6 +52,6 @@ public class MissionTests : IDisposable
     {
         Assert.Equal(3, MissionService.Instance.GetMissionConfig(1).target);
         Assert.Equal(default, MissionService.Instance.GetMissionConfig(5));
-        Assert.Equal(["不存在这个任务"], _log.Errors);
+        Assert.Equal(["不存在这个任务"], _stage.Log.Errors);
     }
 }

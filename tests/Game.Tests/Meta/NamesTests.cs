@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -10,15 +9,14 @@ namespace Game.Tests.Meta;
 /// <summary>Computer-player names and the texts and chests around a match result.</summary>
 public class NamesTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public NamesTests() => SharedRandom.Seed(5);
 
     public void Dispose()
     {
         SharedRandom.Source = new SystemRandomSource();
-        _log.Dispose();
+        _stage.Log.Dispose();
     }
 
     private static NPCNameService Names => NPCNameService.Instance;
@@ -106,6 +104,6 @@ public class NamesTests : IDisposable
         Texts.Init();
 
         Assert.Equal(("", "", null), (Names.GetPlayerName(), Texts.GetResultWords(1), Texts.GetChestByPlayGameCount(0)));
-        Assert.Equal(2, _log.Errors.Count(e => e.StartsWith("资源加载失败===")));
+        Assert.Equal(2, _stage.Log.Errors.Count(e => e.StartsWith("资源加载失败===")));
     }
 }

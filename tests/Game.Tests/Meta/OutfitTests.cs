@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Game.Meta;
 using static Game.Tests.Meta.EquipmentFixture;
@@ -83,7 +84,7 @@ public class OutfitTests : IDisposable
         var table = SelectSkinData.Instance;
 
         foreach (var level in new[] { 1, 2, 3, 4 })
-            Assert.True(Enumerable.Range(1, 8).Sum(s => table.GetWeight(s.ToString(), level)) > 0, $"level {level}");
+            Assert.True(Enumerable.Range(1, 8).Sum(s => table.GetWeight(s.ToString(CultureInfo.InvariantCulture), level)) > 0, $"level {level}");
         Assert.Equal(["1", "2", "3", "4"], table.GetIDList());
         Assert.True(table.GetWeight("1", 1) > table.GetWeight("8", 1));
         Assert.True(table.GetWeight("8", 4) > table.GetWeight("1", 4));

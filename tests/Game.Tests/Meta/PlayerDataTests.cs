@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Core;
 using Game.Meta;
-using Game.Tests.Core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -9,16 +8,15 @@ namespace Game.Tests.Meta;
 
 public class PlayerDataTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
-    private string SavePath => Path.Combine(_host.DataDirectory, PlayerData.FileName);
+    private string SavePath => Path.Combine(_stage.Host.DataDirectory, PlayerData.FileName);
 
     private PlayerDataParam Reload()
     {
-        _ = new HeadlessHost(dataDirectory: _host.DataDirectory);
+        _ = new HeadlessHost(dataDirectory: _stage.Host.DataDirectory);
         return PlayerData.Instance.playerData;
     }
 
@@ -72,7 +70,7 @@ public class PlayerDataTests : IDisposable
         Assert.False(p.guideData.enterGameFinish);
         Assert.Equal((1, -1, 5), (p.selectedSkill, p.selectedcharacter, p.adData.noGoldAdCount));
         Assert.Equal(1, p.limitedTimeData.id);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 
     [Fact]
@@ -170,9 +168,9 @@ public class PlayerDataTests : IDisposable
 
         Assert.Equal(1, PlayerData.Instance.playerData.Level);
 
-        var aside = Assert.Single(Directory.GetFiles(_host.DataDirectory, PlayerData.FileName + ".corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(_stage.Host.DataDirectory, PlayerData.FileName + ".corrupt-*"));
         Assert.Equal(file, File.ReadAllText(aside));
-        Assert.NotEmpty(_log.Errors);
+        Assert.NotEmpty(_stage.Log.Errors);
     }
 
     [Fact]
@@ -182,7 +180,7 @@ public class PlayerDataTests : IDisposable
         var before = Util.GetTimeStamp();
 
         Application.Quit();
-        _host.Step();
+        _stage.Host.Step();
 
         var saved = SavedJson();
         Assert.Equal(40, (int)saved["Coins"]!);

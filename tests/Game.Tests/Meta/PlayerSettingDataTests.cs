@@ -1,19 +1,17 @@
 using Engine.Core;
 using Game.Core;
 using Game.Meta;
-using Game.Tests.Core;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Meta;
 
 public class PlayerSettingDataTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
-    private string SettingsPath => Path.Combine(_host.DataDirectory, PlayerSettingData.FileName);
+    private string SettingsPath => Path.Combine(_stage.Host.DataDirectory, PlayerSettingData.FileName);
 
     private JObject Saved() => JObject.Parse(File.ReadAllText(SettingsPath));
 
@@ -103,6 +101,6 @@ public class PlayerSettingDataTests : IDisposable
         File.WriteAllText(SettingsPath, "{\"soundOn\":tru");
 
         Assert.True(PlayerSettingData.Instance.SoundState);
-        Assert.Single(Directory.GetFiles(_host.DataDirectory, PlayerSettingData.FileName + ".corrupt-*"));
+        Assert.Single(Directory.GetFiles(_stage.Host.DataDirectory, PlayerSettingData.FileName + ".corrupt-*"));
     }
 }

@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -10,8 +9,7 @@ namespace Game.Tests.Meta;
 
 public class SignInTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
     public SignInTests()
     {
@@ -29,7 +27,7 @@ public class SignInTests : IDisposable
         SignService.Instance.Init();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void Each_sign_in_moves_to_the_next_day_and_stamps_now()
@@ -56,7 +54,7 @@ public class SignInTests : IDisposable
 
         Assert.True(SignService.Instance.GetSignReward(day));
 
-        var infos = _log.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
+        var infos = _stage.Log.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
         Assert.Equal(logged is null ? [] : [logged], infos);
         Assert.Equal((0, 0, 1), (save.Coins, save.Diamonds, save.signdayData.getRewardDay));
     }
@@ -66,6 +64,6 @@ public class SignInTests : IDisposable
     {
         Assert.Equal(4, SignService.Instance.GetAllConfig().Count);
         Assert.Equal(default, SignService.Instance.GetSignConfig(8));
-        Assert.Equal(["不存在这个配置===8"], _log.Errors);
+        Assert.Equal(["不存在这个配置===8"], _stage.Log.Errors);
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -9,10 +8,9 @@ namespace Game.Tests.Meta;
 
 public class SkillServiceTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private static PlayerDataParam Save => PlayerData.Instance.playerData;
 
@@ -43,7 +41,7 @@ public class SkillServiceTests : IDisposable
         Assert.False(service.GetIsNew(1));
         Assert.All([2, 3, 5, 6], id => Assert.True(service.GetIsNew(id)));
         Assert.False(service.CheckTrophyIsEnoughToUnlockSkill());
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_stage.Log.Errors);
     }
 
     [Fact]
@@ -75,7 +73,7 @@ public class SkillServiceTests : IDisposable
         service.GetSkill(2);
         service.GetSkill(9);
         Assert.False(service.GetIsNew(2));
-        Assert.Equal(["还未拥有该技能", "已经获得该技能", "不存在这个技能----9"], _log.Errors);
+        Assert.Equal(["还未拥有该技能", "已经获得该技能", "不存在这个技能----9"], _stage.Log.Errors);
     }
 
     [Fact]
@@ -85,6 +83,6 @@ public class SkillServiceTests : IDisposable
 
         Assert.Equal(300, service.GetSkillConfig(3).needTrophy);
         Assert.Equal(default, service.GetSkillConfig(9));
-        Assert.Equal(["不存在这个配置===9"], _log.Errors);
+        Assert.Equal(["不存在这个配置===9"], _stage.Log.Errors);
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Meta;
 using Game.Resources;
-using Game.Tests.Core;
 using Game.Tests.Resources;
 using Newtonsoft.Json;
 
@@ -9,10 +8,9 @@ namespace Game.Tests.Meta;
 
 public class TrialTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogRecorder _log = new();
+    private readonly MetaStage _stage = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void A_try_out_is_found_by_id_and_an_unconfigured_one_is_logged()
@@ -26,6 +24,6 @@ public class TrialTests : IDisposable
 
         Assert.Equal("first", TryService.Instance.GetTryConfig(2).title);
         Assert.Equal(default, TryService.Instance.GetTryConfig(1));
-        Assert.Equal(["不存在这个配置===1"], _log.Errors);
+        Assert.Equal(["不存在这个配置===1"], _stage.Log.Errors);
     }
 }

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Globalization;
 using System.Text;
 using Engine.Assets;
@@ -64,19 +65,8 @@ internal sealed class HotPatchEntryStage : IDisposable
         : [];
 
     /// <summary>Runs frames while real time passes (the server answers from another thread), within a bound.</summary>
-    public bool StepUntil(Func<bool> condition, Action? eachFrame = null, double realSeconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            Host.Step();
-            eachFrame?.Invoke();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    public bool StepUntil(Func<bool> condition, Action? eachFrame = null, double realSeconds = 20) =>
+        Host.StepUntilInRealTime(condition, realSeconds, eachFrame);
 
     /// <summary>The question shown now, answered with its confirm or cancel button.</summary>
     public string Answer(bool confirm)

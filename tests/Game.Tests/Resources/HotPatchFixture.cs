@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -69,18 +70,7 @@ internal sealed class HotPatchFixture : IDisposable
     }
 
     /// <summary>Runs frames while real time passes (the server answers from another thread), within a bound.</summary>
-    public bool StepUntil(Func<bool> condition, double realSeconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    public bool StepUntil(Func<bool> condition, double realSeconds = 10) => Host.StepUntilInRealTime(condition, realSeconds);
 
     /// <summary>Unpacks the shipped bundles as the first start does.</summary>
     public void Unpack()

@@ -7,15 +7,11 @@ namespace Game.Battle.Views;
 /// <summary>
 /// The built-in assets the tick code reads at set-up (the physics configuration, the ground
 /// configuration's text), loaded here so that tick code names no engine type. A new engine loop
-/// forgets the loaded configuration and the layer groups made under it.
+/// forgets the loaded configuration; the layer groups made under it go with the world's tables.
 /// </summary>
 public static class BattleResources
 {
-    static BattleResources() => EngineLoop.Resetting += static () =>
-    {
-        DPhysicsSystem.Config = null;
-        LayerCollisionMatrix.Reset();
-    };
+    static BattleResources() => EngineLoop.Resetting += static () => DPhysicsSystem.Config = null;
 
     /// <summary>The configuration data asset, or null when there is none.</summary>
     public static PhysicsConfig? LoadPhysicsConfig(string path) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Net.Battle;
 
 namespace Game.Lockstep.Session;
@@ -16,10 +17,10 @@ public sealed partial class BattleSession
         });
         room.ServerMessage += data => AddAction(() => _appendTxt("服务器信息：" + data + "\r\n"));
         room.MemberLeft += notice => AddAction(() => _appendTxt("玩家退出" + notice.PlayerId + "\r\n"));
-        room.RoomChanged += info => AddAction(() => _appendTxt(string.Format("房间状态改变：{0} \r\n", info)));
+        room.RoomChanged += info => AddAction(() => _appendTxt(string.Format(CultureInfo.InvariantCulture, "房间状态改变：{0} \r\n", info)));
         room.MemberJoined += notice => AddAction(() => OnMemberJoined(notice));
         room.NetworkStateChanged += notice => AddAction(() =>
-            _appendTxt(string.Format("玩家{0}状态改变：{1} \r\n", notice.PlayerId, notice.IsOnline ? "在线" : "离线")));
+            _appendTxt(string.Format(CultureInfo.InvariantCulture, "玩家{0}状态改变：{1} \r\n", notice.PlayerId, notice.IsOnline ? "在线" : "离线")));
         room.FrameSyncStarted += () => AddAction(() =>
         {
             _appendTxt("收到开始帧同步！\r\n");

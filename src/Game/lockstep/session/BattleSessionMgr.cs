@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Net.Battle;
 using Engine.UI;
@@ -82,7 +83,7 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
                     return;
                 }
                 Host.IsReplayMode = on;
-                AppendTxt(string.Format("回放模式:{0}", on));
+                AppendTxt(string.Format(CultureInfo.InvariantCulture, "回放模式:{0}", on));
             });
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class TreasureChestService
     public const string WrongQuality = " is Wrong!";
 
     /// <summary>The repeating sequence of match-reward chests; held in memory only, so it restarts every run.</summary>
-    public static readonly string[] RulerSequence = ["R", "R", "R", "SR", "R", "R", "R", "SSSR"];
+    public static readonly IReadOnlyList<string> RulerSequence = ["R", "R", "R", "SR", "R", "R", "R", "SSSR"];
 
     /// <summary>From this many matches in a day on, the match reward is always an R chest.</summary>
     public const int DailyMatchesForPlainChest = 15;

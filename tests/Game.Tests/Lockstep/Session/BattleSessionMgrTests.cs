@@ -41,14 +41,8 @@ public sealed class BattleSessionMgrTests : IDisposable
     // Frames with the network's real time between them, bounded.
     private void StepUntil(Func<bool> done, string what)
     {
-        var deadline = DateTime.UtcNow + BattleProbe.Patience;
-        while (!done())
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"no {what}; logged: {string.Join(" | ", Logged)}");
-            _host.Step();
-            Thread.Sleep(1);
-        }
+        if (!_host.StepUntilInRealTime(done, BattleProbe.Patience.TotalSeconds))
+            throw new TimeoutException($"no {what}; logged: {string.Join(" | ", Logged)}");
     }
 
     private void Click(GameObject ui, string path)

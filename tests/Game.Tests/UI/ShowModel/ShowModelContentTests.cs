@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Animation;
 using Engine.Animation.Timeline;
 using Engine.Assets;
@@ -85,7 +86,7 @@ public sealed class ShowModelContentTests : IDisposable
         {
             var signal = Assert.Single(timeline!.Tracks, t => t.Kind == TrackKind.Signal);
             var item = Assert.Single(signal.Items);
-            Assert.Equal((nameof(ShowModelMgr.PlaySkillSignal), skill), (item.Method, Convert.ToInt32(item.Argument)));
+            Assert.Equal((nameof(ShowModelMgr.PlaySkillSignal), skill), (item.Method, Convert.ToInt32(item.Argument, CultureInfo.InvariantCulture)));
             Assert.All(timeline.Tracks.Where(t => t.Name.Length > 0), t => Assert.NotNull(chara.Transform.Find(t.Name)));
         }
         Assert.Empty(_log.Errors);

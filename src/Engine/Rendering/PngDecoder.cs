@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Engine.Rendering;
 
-namespace Engine.Assets;
+namespace Engine.Rendering;
 
 /// <summary>Reads non-interlaced PNG images of every colour type at bit depths up to 8 into RGBA textures,
 /// with transparency from a palette's alpha or a grey or RGB colour key. Other forms and damaged files

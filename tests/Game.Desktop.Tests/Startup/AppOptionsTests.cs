@@ -1,6 +1,6 @@
 using global::App;
 
-namespace Engine.Desktop.Tests.Startup;
+namespace Game.Desktop.Tests.Startup;
 
 public sealed class AppOptionsTests
 {
@@ -25,5 +25,24 @@ public sealed class AppOptionsTests
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));
         Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Missing_scene_is_reported_and_no_window_opens()
+    {
+        var folder = Directory.CreateTempSubdirectory("app-scenes-").FullName;
+        var output = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(output);
+        try
+        {
+            Assert.Equal(1, AppRunner.Run(["NoSuchScene", "--scenes", folder, "--data-dir", folder]));
+        }
+        finally
+        {
+            Console.SetError(previous);
+            Directory.Delete(folder, recursive: true);
+        }
+        Assert.Contains("Scene 'NoSuchScene' was not found", output.ToString());
     }
 }

@@ -1,12 +1,11 @@
 using global::App;
 
-namespace Engine.Desktop.Tests.Startup;
+namespace Game.Desktop.Tests.Startup;
 
 // What a mistyped command line gets: one line saying what is wrong, exit 2, and no run; checked
 // before any window opens, so the quit save is never skipped by a crash later on.
 public sealed class CommandLineTests : IDisposable
 {
-    private static readonly string Scenes = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Scenes");
     private readonly string _work = Directory.CreateTempSubdirectory("command-line-").FullName;
 
     public CommandLineTests() => File.WriteAllText(Path.Combine(_work, "file"), "");
@@ -69,7 +68,10 @@ public sealed class CommandLineTests : IDisposable
         var data = Path.Combine(_work, "data");
         Directory.CreateDirectory(Path.Combine(data, ".write-check"));
 
-        var (code, _, error) = Run("DesktopFixture", "--scenes", Scenes, "--headless", "--data-dir", data, "--quit-after", "0.2");
+        var scenes = Directory.CreateDirectory(Path.Combine(_work, "scenes")).FullName;
+        File.WriteAllText(Path.Combine(scenes, "Empty.json"), """{"objects":[]}""");
+
+        var (code, _, error) = Run("Empty", "--scenes", scenes, "--headless", "--data-dir", data, "--quit-after", "0.2");
 
         Assert.Equal(0, code);
         Assert.Contains("cannot be written", Assert.Single(error));

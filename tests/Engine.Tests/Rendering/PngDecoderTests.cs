@@ -2,9 +2,10 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
-namespace Engine.Tests.Assets;
+namespace Engine.Tests.Rendering;
 
 public class PngDecoderTests
 {

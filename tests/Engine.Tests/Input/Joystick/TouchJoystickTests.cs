@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Input.Joystick;
 
-namespace Engine.Tests.Joystick;
+namespace Engine.Tests.Input.Joystick;
 
 public class TouchJoystickTests
 {

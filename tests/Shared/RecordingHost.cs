@@ -1,6 +1,7 @@
 using System.Globalization;
+using Engine.Host;
 
-namespace Engine.Host;
+namespace Tests.Shared;
 
 /// <summary>One call the game made to the host: the host method's name and its arguments as text.</summary>
 public readonly record struct HostCall(string Method, IReadOnlyList<string> Args);

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Engine.Rendering;
+using Engine.Core;
 
-namespace Engine.Assets;
+namespace Engine.Rendering;
 
 /// <summary>Writes textures as 8-bit RGBA PNG files (screenshots, generated icons).</summary>
 public static class PngEncoder

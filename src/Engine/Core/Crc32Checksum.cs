@@ -1,4 +1,4 @@
-namespace Engine.Assets;
+namespace Engine.Core;
 
 /// <summary>The standard CRC-32 (reflected polynomial 0xEDB88320, as zlib, PNG and zip use it).</summary>
 public static class Crc32Checksum
