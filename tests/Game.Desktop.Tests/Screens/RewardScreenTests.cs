@@ -22,6 +22,7 @@ public sealed class RewardScreenTests : IDisposable
 
     private readonly string _data = Directory.CreateTempSubdirectory("reward-screen-").FullName;
     private readonly List<string> _errors = [];
+    private readonly int _loopThread = Environment.CurrentManagedThreadId;
 
     public RewardScreenTests() => Log.MessageLogged += Collect;
 
@@ -33,7 +34,8 @@ public sealed class RewardScreenTests : IDisposable
 
     private void Collect(string message, string stack, LogLevel level)
     {
-        if (level == LogLevel.Error)
+        // Other test classes run beside this one and log through the same sink from their own threads.
+        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
             _errors.Add(message);
     }
 
