@@ -67,6 +67,35 @@ public sealed class RewardDialogTests : IDisposable
         Assert.Equal((top, bottom), (road.topToCurBtn.ActiveSelf, road.bottomToCurBtn.ActiveSelf));
     }
 
+    // The marker rides the fill's top at the height of the cells' trophy marks, in proportion between two.
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(3, 0.25f)]
+    public void The_trophy_marker_stands_level_with_the_milestones_it_lies_between(int row, float between)
+    {
+        var rows = HonorService.Instance.HonorConfigList;
+        var below = row == 0 ? 0 : rows[row - 1].needTrophy;
+        PlayerData.Instance.CurTrophy = below + (int)MathF.Round(between * (rows[row].needTrophy - below));
+        Helper.OpenCloseUIHonorPanel(true);
+        _game.Host.StepSeconds(1);
+        var road = _game.Panel<UIHonorPanel>();
+
+        static float Middle(Transform t)
+        {
+            var corners = ((Engine.UI.RectTransform)t).GetWorldCorners();
+            return (corners[0].Y + corners[2].Y) / 2f;
+        }
+        var top = Middle(road.allHonorCells[row].targetGo!.Transform);
+        var bottom = row == 0 ? road.progress_bg.GetWorldCorners()[0].Y : Middle(road.allHonorCells[row - 1].targetGo!.Transform);
+        var expected = row == 0 && between == 0f ? bottom : bottom + between * (top - bottom);
+        Assert.Equal(expected, Middle(road.currentPoint!), 0.5f);
+        // Beside the cells, not under them.
+        var cell = ((Engine.UI.RectTransform)road.allHonorCells[row].bgImg!.Transform).GetWorldCorners();
+        Assert.True(road.progress_bg.GetWorldCorners()[0].X >= cell[2].X, "the bar runs under the cells");
+    }
+
     [Fact]
     public void A_honour_reward_press_asks_for_the_road_advert_after_the_script_and_back_to_current_restarts()
     {
