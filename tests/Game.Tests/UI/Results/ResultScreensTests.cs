@@ -141,4 +141,48 @@ public sealed class ResultScreensTests : IDisposable
         Assert.False(panel.center.GameObject.ActiveSelf);
         Assert.Equal(1, Tweens.Kill(panel.BG_jiantou));
     }
+
+    [Fact]
+    public void A_result_with_every_chest_slot_taken_says_so_and_still_pays_the_coins()
+    {
+        var chests = PlayerData.Instance.playerData.treasureChestList;
+        while (chests.Count < TreasureChestService.MaxChestCount)
+            chests.Add(new TreasureChestData { isLock = true, quality = ChestQuality.R });
+        var coins = PlayerData.Instance.CurCoins;
+
+        Helper.OpenCloseUIResultPanel(true);
+
+        Assert.True(HomeStage.IsOpen<UIAlertPanel>());
+        Assert.Contains("宝箱栏已满", _game.Panel<UIAlertPanel>().alertTmp!.Text, StringComparison.Ordinal);
+        Helper.OpenCloseUIResultRewardPanel(true);
+        var reward = _game.Panel<UIResultRewardPanel>();
+        Assert.Equal("宝箱栏已满", reward.tmp_ChestName!.Text);
+        Assert.True(reward.fullChestBg!.ActiveSelf);
+        var saved = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(DataFolder.RootPath + PlayerData.FileName));
+        Assert.Equal(TreasureChestService.MaxChestCount, ((Newtonsoft.Json.Linq.JArray)saved["treasureChestList"]!).Count);
+        Assert.True((int)saved["Coins"]! > coins);
+    }
+
+    // Two levels at once: the opener hands over what both gave and the script grants each level's reward.
+    [Fact]
+    public void A_level_up_over_two_levels_grants_each_levels_reward_and_saves()
+    {
+        var record = PlayerData.Instance.playerData;
+        var rows = PlayerService.Instance.PlayerLevelConfigDict;
+        (record.Level, record.Exp) = (3, rows[4].needExp + rows[5].needExp);
+        var (coins, diamonds) = (PlayerData.Instance.CurCoins, PlayerData.Instance.CurDiamonds);
+        var gained = PlayerService.Instance.GreedLevelUp();
+        Assert.Equal(2, gained.rewards.Count);
+
+        Helper.OpenCloseUILevelUpPanel(true);
+        Helper.Lua_UILevelUpPanel!.Init(gained);
+
+        int Given(int goods) => gained.rewards.Where(r => r.goodsID == goods).Sum(r => r.num);
+        Assert.Equal((coins + Given(1), diamonds + Given(2)), (PlayerData.Instance.CurCoins, PlayerData.Instance.CurDiamonds));
+        var saved = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(DataFolder.RootPath + PlayerData.FileName));
+        Assert.Equal((5, coins + Given(1)), ((int)saved["Level"]!, (int)saved["Coins"]!));
+        var panel = _game.Panel<UILevelUpPanel>();
+        Assert.Equal(("Lv.5", "钻石 +" + Given(2)), (panel.tmp_Level!.Text, panel.tmp_Diamond!.Text));
+        Assert.Empty(_game.Log.Errors);
+    }
 }

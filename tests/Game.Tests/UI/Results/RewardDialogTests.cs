@@ -208,6 +208,30 @@ public sealed class RewardDialogTests : IDisposable
         Assert.Equal(1.0, ScriptMarks.Run<double>("return presses"));
     }
 
+    // The progress counts every day ever signed; after a full week the next is day 1 again.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 7)]
+    [InlineData(8, 1)]
+    [InlineData(10, 3)]
+    public void The_day_due_follows_the_days_signed_and_starts_over_after_a_week(int getRewardDay, int due)
+    {
+        var progress = PlayerData.Instance.playerData.signdayData;
+        (progress.getRewardDay, progress.lastSignTimeStamp) = (getRewardDay, Util.GetTimeStamp() - 2 * 24 * 3600);
+        Helper.OpenCloseUISignPanel(true);
+        var panel = _game.Panel<UISignPanel>();
+        var days = Enumerable.Range(1, UISignPanel.Days).ToArray();
+        Assert.Equal(days.Select(d => d == due), panel.allSignPanelCell.Select(c => c.canreceive!.ActiveSelf));
+        Assert.Equal(days.Select(d => d < due), panel.allSignPanelCell.Select(c => c.alreadyGetGO!.ActiveSelf));
+
+        panel.Btn_Get!.OnClick.Invoke(panel.Btn_Get);
+
+        Assert.Equal(getRewardDay + 1, progress.getRewardDay);
+        Assert.Equal(SignService.Instance.SignConfigList[due - 1].rewardID, (int)ScriptMarks.Run<double>("return Lua_UIGetRewardPanel.reward.id"));
+        Assert.True(panel.allSignPanelCell[due - 1].alreadyGetGO!.ActiveSelf);
+        Assert.Empty(_game.Log.Errors);
+    }
+
     [Fact]
     public void A_short_sign_in_configuration_sets_up_the_days_it_has_and_says_so()
     {
