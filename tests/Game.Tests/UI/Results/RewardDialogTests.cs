@@ -114,6 +114,27 @@ public sealed class RewardDialogTests : IDisposable
     }
 
     [Fact]
+    public void During_the_honour_tutorial_the_hand_points_at_the_due_reward_until_it_is_taken()
+    {
+        var guide = PlayerData.Instance.playerData.guideData;
+        guide.honorBoxFinish = false;
+        PlayerData.Instance.CurTrophy = 40;
+        Helper.OpenCloseUIHonorPanel(true);
+        _game.Host.StepSeconds(1);
+        var road = _game.Panel<UIHonorPanel>();
+        var due = road.allHonorCells.Single(c => c.curConfig.id == 1);
+
+        Assert.True(road.guideHand!.GameObject.ActiveSelf);
+        Assert.Same(due.reward_btnGO.Transform, road.guideHand.Parent);
+        Assert.Equal(UIHonorCell.GuideHandPosition, ((Engine.UI.RectTransform)road.guideHand).AnchoredPosition);
+
+        _game.Tap(due.reward_btn!);
+
+        Assert.True(guide.honorBoxFinish);
+        Assert.False(road.guideHand.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_honour_effects_arrive_one_per_frame()
     {
         Helper.OpenCloseUIHonorPanel(true);
@@ -138,6 +159,24 @@ public sealed class RewardDialogTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, initialised), panel.allLimitedTimeCellsCell.Select(c => c.curData.id));
         Assert.Equal(Enumerable.Range(0, initialised), panel.allLimitedTimeCellsCell.Select(c => c.cellIndex));
+    }
+
+    // The countdown runs from the cycle's first take; a window that has run out starts a new cycle.
+    [Theory]
+    [InlineData(0, 1, "2400", 1)]
+    [InlineData(3600 + 90, 3, "2258", 3)]
+    [InlineData(25 * 3600, 4, "2400", 1)]
+    public void The_limited_time_countdown_runs_from_the_first_take_and_a_spent_window_starts_over(long elapsed, int step, string hoursMinutes, int due)
+    {
+        var progress = PlayerData.Instance.playerData.limitedTimeData;
+        (progress.id, progress.lastGetTimeStamp) = (step, elapsed == 0 ? 0 : Util.GetTimeStamp() - elapsed);
+        Helper.OpenCloseUILimitedTimePanel(true);
+        var panel = _game.Panel<UILimitedTimePanel>();
+
+        Assert.Equal(hoursMinutes, panel.hour1!.Text + panel.hour2!.Text + panel.min1!.Text + panel.min2!.Text);
+        Assert.Equal(due, progress.id);
+        Assert.Equal(panel.allLimitedTimeCellsCell.Select(c => c.curData.id == due),
+            panel.allLimitedTimeCellsCell.Select(c => c.getBtn!.ActiveSelf || c.adGetBtn!.ActiveSelf));
     }
 
     [Fact]
