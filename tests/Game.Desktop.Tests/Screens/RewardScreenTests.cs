@@ -60,7 +60,7 @@ public sealed class RewardScreenTests : IDisposable
         var model = image.Count(picture, c => !IsPanelBackground(c));
         Assert.True(model > 2500, $"only {model} pixels of the model in its picture");
         Assert.True(image.Count(image.Region(0, -810, 440, 130), IsGreen) > 3000, "no OK button");
-        Assert.DoesNotContain(_errors, OwnError);
+        Assert.Empty(_errors);
     }
 
     [WindowFact]
@@ -80,7 +80,7 @@ public sealed class RewardScreenTests : IDisposable
         Assert.True(image.Count(image.Region(-285, 360, 200, 150), IsGold) < 300, "day 1 is lit though signed");
         Assert.True(image.Count(image.Region(-285, 360, 200, 150), IsGreyedFace) > 3000, "day 1 is not greyed over");
         Assert.True(image.Count(image.Region(0, -520, 440, 140), IsGreen) > 3000, "no get button");
-        Assert.DoesNotContain(_errors, OwnError);
+        Assert.Empty(_errors);
     }
 
     // Starts the game on the save, runs the step once the home screen is up, and shoots 4 s later.
@@ -116,9 +116,6 @@ public sealed class RewardScreenTests : IDisposable
         return new Shot(shot);
     }
 
-    // The skill pictures come with the skill page; a missing bundle asset is logged by its id first.
-    private static bool OwnError(string error) =>
-        !error.Contains("Sprites/Skill/", StringComparison.Ordinal) && !error.Contains("can not find crc", StringComparison.Ordinal);
 
     private static bool Bright(Color c) => c.R > 220 && c.G > 220 && c.B > 220;
     private static bool IsGold(Color c) => c.R > 220 && c.G is > 170 and < 235 && c.B < 120;

@@ -17,11 +17,10 @@ public sealed class ResultRoadTests : IDisposable
 
     private static JObject Saved() => JObject.Parse(File.ReadAllText(Game.Core.DataFolder.RootPath + PlayerData.FileName));
 
-    // The name bars' template and the skill pictures come with the match's name bars and the skill page; a
-    // missing bundle asset is logged by its id first.
+    // The name bars' template comes with the match's name bars; a missing bundle asset is logged by its id
+    // first, then by its path.
     private static bool OwnError(string error) =>
-        !error.Contains("UIHeroInfo", StringComparison.Ordinal) && !error.Contains("Sprites/Skill/", StringComparison.Ordinal)
-        && !error.Contains("can not find crc", StringComparison.Ordinal);
+        !error.Contains("UIHeroInfo", StringComparison.Ordinal) && !error.Contains("can not find crc", StringComparison.Ordinal);
 
     [Fact]
     public void A_won_match_shows_its_result_pays_out_and_leads_home()
