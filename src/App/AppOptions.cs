@@ -15,11 +15,15 @@ public sealed record AppOptions
     public double After { get; init; }
     public bool Headless { get; init; }
     public double? QuitAfter { get; init; }
+    /// <summary>A match record under the data folder's "Record/" that the lockstep scene replays.</summary>
+    public string? Replay { get; init; }
+    /// <summary>The replay's time factor, a whole number of 1 or more.</summary>
+    public int? ReplaySpeed { get; init; }
     /// <summary>Print the usage and leave.</summary>
     public bool Help { get; init; }
 
     public const string Usage =
-        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--help]";
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--help]";
 
     /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -43,6 +47,13 @@ public sealed record AppOptions
                     throw new FormatException($"{arg} needs a number of seconds, not '{text}'.");
                 return s;
             }
+            int Factor()
+            {
+                var text = Value();
+                if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    throw new FormatException($"{arg} needs a whole number of 1 or more, not '{text}'.");
+                return n;
+            }
             try
             {
                 switch (arg)
@@ -53,6 +64,8 @@ public sealed record AppOptions
                     case "--after": options = options with { After = Seconds() }; break;
                     case "--headless": options = options with { Headless = true }; break;
                     case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
+                    case "--replay": options = options with { Replay = Value() }; break;
+                    case "--replay-speed": options = options with { ReplaySpeed = Factor() }; break;
                     case "--help" or "-h": options = options with { Help = true }; break;
                     default:
                         if (arg.StartsWith('-') || scene is not null)

@@ -27,6 +27,8 @@ public static class AppRunner
         // The game goes on without saves; every later write would fail the same way.
         if (StartupChecks.UnwritableDataFolder() is { } unwritable)
             Console.Error.WriteLine("App: " + unwritable);
+        if (options.Replay is not null || options.ReplaySpeed is not null)
+            Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
         // Scenes name the game's components by type name; its assembly must be loaded to be searched.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));
@@ -38,12 +40,13 @@ public static class AppRunner
         }
         if (options.Headless)
             return RunHeadless(options, scenes);
-        if (StartupChecks.NoDisplay() is { } noDisplay)
+        if (StartupChecks.NoDisplay(out var probe) is { } noDisplay)
         {
             Console.Error.WriteLine("App: " + noDisplay);
             return Failed;
         }
-        return RunWindow(options, scenes);
+        using (probe)
+            return RunWindow(options, scenes);
     }
 
     private static int Refuse(string error)

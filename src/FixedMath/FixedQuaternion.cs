@@ -140,7 +140,15 @@ public struct FixedQuaternion : IEquatable<FixedQuaternion>
     /// <summary>"{ X: x, Y: y, Z: z, W: w}" with each component's exact invariant decimal text.</summary>
     public override readonly string ToString()
     {
-        var text = new StringBuilder(128).Append("{ X: ");
+        var text = new StringBuilder(128);
+        AppendTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the text of <see cref="ToString"/> without making a string of its own.</summary>
+    public readonly void AppendTo(StringBuilder text)
+    {
+        text.Append("{ X: ");
         X.AppendTo(text);
         text.Append(", Y: ");
         Y.AppendTo(text);
@@ -148,6 +156,6 @@ public struct FixedQuaternion : IEquatable<FixedQuaternion>
         Z.AppendTo(text);
         text.Append(", W: ");
         W.AppendTo(text);
-        return text.Append('}').ToString();
+        text.Append('}');
     }
 }

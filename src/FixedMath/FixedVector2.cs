@@ -58,10 +58,18 @@ public struct FixedVector2 : IEquatable<FixedVector2>
     /// <summary>"{X, Y}" with each component's exact invariant decimal text.</summary>
     public override readonly string ToString()
     {
-        var text = new StringBuilder(64).Append('{');
+        var text = new StringBuilder(64);
+        AppendTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the text of <see cref="ToString"/> without making a string of its own.</summary>
+    public readonly void AppendTo(StringBuilder text)
+    {
+        text.Append('{');
         X.AppendTo(text);
         text.Append(", ");
         Y.AppendTo(text);
-        return text.Append('}').ToString();
+        text.Append('}');
     }
 }

@@ -122,12 +122,20 @@ public struct FixedVector3 : IEquatable<FixedVector3>
     /// <summary>"{X, Y, Z}" with each component's exact invariant decimal text.</summary>
     public override readonly string ToString()
     {
-        var text = new StringBuilder(96).Append('{');
+        var text = new StringBuilder(96);
+        AppendTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the text of <see cref="ToString"/> without making a string of its own.</summary>
+    public readonly void AppendTo(StringBuilder text)
+    {
+        text.Append('{');
         x.AppendTo(text);
         text.Append(", ");
         y.AppendTo(text);
         text.Append(", ");
         z.AppendTo(text);
-        return text.Append('}').ToString();
+        text.Append('}');
     }
 }

@@ -1,6 +1,7 @@
 using Engine.AI;
 using Engine.Animation;
 using Engine.Animation.Clips;
+using Engine.Animation.Frames;
 using Engine.Animation.Timeline;
 using Engine.Audio;
 using Engine.Core;
@@ -34,6 +35,7 @@ public static class AssetDecoders
         Register<ExternalBehaviour>((b, p) => ExternalBehaviour.Parse(TextAsset.Decode(b), p), ".tree");
         Register<AudioClip>(DecodeAudio, ".wav", ".ogg");
         Register<RenderTexture>((b, p) => RenderTexture.Parse(TextAsset.Decode(b), p), ".renderTexture");
+        Register<FrameClip>((b, p) => FrameClip.Parse(TextAsset.Decode(b), p), ".frames");
     }
 
     private static AudioClip DecodeAudio(byte[] bytes, string path) =>

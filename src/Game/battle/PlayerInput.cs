@@ -84,9 +84,10 @@ public sealed class PlayerInput : BaseFormater, IBackup, IHashCode, IDumpStr, IN
 
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
-        sb.Append(prefix).Append("isTouchDown:").AppendLine(isTouchDown ? "True" : "False");
-        sb.Append(prefix).Append("moveDir:").AppendLine(moveDir.ToString());
-        sb.Append(prefix).Append("skillId:").AppendLine(skillId.ToString(CultureInfo.InvariantCulture));
+        sb.Append(prefix).Append("isTouchDown:").Append(isTouchDown ? "True" : "False").Append('\n');
+        moveDir.AppendTo(sb.Append(prefix).Append("moveDir:"));
+        sb.Append('\n');
+        sb.Append(prefix).Append("skillId:").Append(skillId.ToString(CultureInfo.InvariantCulture)).Append('\n');
     }
 
     /// <summary>Appends "rawX|rawY|held|skill", for example 2147483648|-4294967296|1|-1.</summary>

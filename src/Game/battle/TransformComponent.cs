@@ -41,7 +41,8 @@ public sealed class TransformComponent : IBackup, IHashCode, IDumpStr, INeedBack
 
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
-        sb.Append(prefix).Append("pos:").AppendLine(pos.ToString());
-        sb.Append(prefix).Append("rotate:").AppendLine(rotate.ToString());
+        pos.AppendTo(sb.Append(prefix).Append("pos:"));
+        rotate.AppendTo(sb.Append('\n').Append(prefix).Append("rotate:"));
+        sb.Append('\n');
     }
 }

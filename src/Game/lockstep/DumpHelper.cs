@@ -13,7 +13,7 @@ public sealed partial class DumpHelper
     /// </summary>
     public static void DumpList<T>(string name, IReadOnlyList<T> list, StringBuilder sb, string prefix, int tick)
     {
-        sb.Append(prefix).Append(name).Append(" Count:").AppendLine(list.Count.ToString(CultureInfo.InvariantCulture));
+        sb.Append(prefix).Append(name).Append(" Count:").Append(list.Count.ToString(CultureInfo.InvariantCulture)).Append('\n');
         sb.Append('[');
         var inner = "\t" + prefix;
         for (var i = 0; i < list.Count; i++)

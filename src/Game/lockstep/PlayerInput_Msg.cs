@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Game.Battle;
+using Game.Battle.Heroes;
 
 namespace Game.Lockstep;
 
@@ -24,6 +25,20 @@ public sealed class PlayerInput_Msg : BaseFormater
         this.clientTick = clientTick;
         this.playerIndex = playerIndex;
         this.input = input;
+    }
+
+    /// <summary>
+    /// Whether this client sends the input for that hero: a human hero's only from its own player, a
+    /// computer hero's only from the client whose character component controls it (heroes have no such
+    /// component yet, so none is sent); then only when it moves, changed its held flag or uses a skill.
+    /// </summary>
+    public bool IsNeedSend(HeroEntity? hero, PlayerInput last)
+    {
+        if (input is null || hero is null)
+        {
+            return false;
+        }
+        return !hero.IsRobot && hero.IsLocalPlayer && input.IsNeedSend(last);
     }
 
     public PlayerInput_Msg Clone() => new() { playerIndex = playerIndex, clientTick = clientTick, input = input?.Clone() };

@@ -20,7 +20,7 @@ public sealed class CameraRig : Component
     protected override void OnCreate()
     {
         instance = this;
-        camera = GetComponentInChildren<Camera>();
+        camera = GetComponentInChildren<Camera>(includeInactive: true);
     }
 
     /// <summary>Starts the opening on the human's character; <paramref name="callBack"/> runs when it ends,
@@ -44,4 +44,14 @@ public sealed class CameraRig : Component
     public void ShakeFor(float seconds, float strength) { }
 
     public void ShowMask(bool isShow) { }
+
+    /// <summary>The revive view while the human is off the pitch.</summary>
+    public void SetRebornTime(bool isReborn) { }
+
+    /// <summary>Follows the human's flight back onto the pitch.</summary>
+    public void SetFollowFly() { }
+
+    public void AddTarget(Transform target) { }
+
+    public void RemoveTarget(Transform target) { }
 }

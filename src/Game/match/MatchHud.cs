@@ -20,4 +20,11 @@ public static class MatchHud
             hud.HideTopAndSkillWithAnim();
         UIManager.Instance.ClosePanel<UIGamePanel>();
     }
+
+    /// <summary>The tap-progress slider of the human's stun; nothing while the HUD is closed.</summary>
+    public static void SetStunShare(float share)
+    {
+        if (UIManager.Instance.TryGetPanel<UIGamePanel>(out var hud) && hud.slider_Click is { } slider)
+            slider.Value = share;
+    }
 }

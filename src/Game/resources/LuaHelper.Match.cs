@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Game.Match;
 
@@ -17,4 +18,8 @@ public sealed partial class LuaHelper
     /// <summary>The running match's score and counters; none outside a match scene (asking must not make a
     /// match manager where there is no match).</summary>
     public MatchData? GetMatchData() => SceneManager.FindComponent<GameManager>()?.matchData;
+
+    /// <summary>Brings the human back onto the pitch after fever-time recycling at that point; (0, 0, 0) lets
+    /// the character choose. Nothing without a human player.</summary>
+    public void RevivePlayer(float x, float y, float z) => GameManager.Instance.playerCtrl?.FeverTimeReborn(new Vector3(x, y, z));
 }

@@ -1,4 +1,5 @@
 using Engine.Animation.Clips;
+using Engine.Animation.Frames;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scripting;
@@ -33,6 +34,7 @@ public static class ScriptBindings
         typeof(UIHonorCell), typeof(UILimitedTimeCell), typeof(UISignPanelCell), typeof(ScrollRect),
         typeof(HonorConfig_DefaultConfig), typeof(SignConfig_DefaultConfig), typeof(LimitTimeRewardConfig_DefaultConfig),
         typeof(GoodsConfig_DefaultConfig),
+        typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
         typeof(UICharaPage), typeof(Home_HaveEquipCell), typeof(Home_NotHaveEquipCell), typeof(GridLayout_Ex), typeof(UISkillPage),
         typeof(SkillItem), typeof(UICardItem), typeof(UICardClick), typeof(ChestGridLayout), typeof(EquipmentConfig_DefaultConfig),
         typeof(SkillConfig_DefaultConfig), typeof(CharacterService), typeof(CharacterData),

@@ -64,7 +64,7 @@ public sealed class HomePagesScreenTests : IDisposable
         Assert.True(image.Count(image.Region(0, -620, 1000, 300), c => IsNear(c, (89, 92, 102))) > 3000, "no missing cells");
         // The tabs, the attribute panel and the model lifted above them.
         Assert.True(image.Count(image.Region(0, -10, 1000, 80), c => IsNear(c, (255, 217, 77))) > 1000, "no selected tab");
-        Assert.True(image.Count(image.Region(330, 600, 380, 400), c => c.R < 80 && c.G < 90 && c.B < 110) > 3000, "no attribute panel over the sky");
+        Assert.True(image.Count(image.Region(330, 370, 380, 400), c => c.R < 80 && c.G < 90 && c.B < 110) > 3000, "no attribute panel over the sky");
         Assert.True(image.Count(image.Region(0, 500, 300, 500), c => !IsNear(c, (140, 199, 242))) > 800, "no model above the page");
     }
 

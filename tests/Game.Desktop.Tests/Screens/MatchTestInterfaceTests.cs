@@ -33,6 +33,7 @@ public sealed class MatchTestInterfaceTests : IDisposable
         server.Start();
         var shot = Path.Combine(_folder, "interface.png");
         var lines = new List<string>();
+        BattleSessionMgr? manager = null;
         Log.MessageLogged += Collect;
         try
         {
@@ -40,7 +41,7 @@ public sealed class MatchTestInterfaceTests : IDisposable
             host.Run(() =>
             {
                 new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Engine.Core.Color(0f, 0f, 0f);
-                var manager = BuiltInResources.Load<Template>("MatchObj")!.Instantiate().GetComponent<BattleSessionMgr>()!;
+                manager = BuiltInResources.Load<Template>("MatchObj")!.Instantiate().GetComponent<BattleSessionMgr>()!;
                 manager.battleSettings = new BattleSettings { gameId = GameId, secretKey = Secret, serverAddress = server.EndPoint.ToString() };
                 manager.Init();
                 // Requests wait for the login, then go in order.
@@ -52,6 +53,9 @@ public sealed class MatchTestInterfaceTests : IDisposable
         }
         finally
         {
+            // The run's end destroys nothing: left open, the client would go on reconnecting to the stopped
+            // server and log its failure during a later test.
+            manager?.Session.Dispose();
             Log.MessageLogged -= Collect;
         }
         Assert.Contains("收到开始帧同步！\r\n", lines);
@@ -59,16 +63,18 @@ public sealed class MatchTestInterfaceTests : IDisposable
         var image = Raylib.LoadImage(shot);
         try
         {
-            // Canvas of 1080x1920 at half size; the first button's centre, the log panel and its first lines.
-            Assert.True(IsNear(Raylib.GetImageColor(image, 100, 200), (46, 107, 199)), "the first button is not drawn");
-            Assert.True(IsNear(Raylib.GetImageColor(image, 440, 392), (46, 107, 199)), "the last button is not drawn");
+            // Canvas of 1080x1920 at half size: the buttons in a band at the top, the log panel at the bottom
+            // right clear of the overlay's counters, the pitch of the lockstep scene in view between them; the first and last buttons' centres,
+            // the log panel and its first lines.
+            Assert.True(IsNear(Raylib.GetImageColor(image, 100, 112), (46, 107, 199)), "the first button is not drawn");
+            Assert.True(IsNear(Raylib.GetImageColor(image, 440, 247), (46, 107, 199)), "the last button is not drawn");
             Assert.True(IsNear(Raylib.GetImageColor(image, 480, 900), (11, 12, 16)), "the log panel is not drawn");
             var text = 0;
-            for (var y = 445; y < 560; y++)
-                for (var x = 25; x < 500; x++)
+            for (var y = 810; y < 925; y++)
+                for (var x = 305; x < 525; x++)
                     if (Raylib.GetImageColor(image, x, y) is { R: > 150, G: > 200 })
                         text++;
-            Assert.True(text > 400, $"the debug log shows only {text} text pixels");
+            Assert.True(text > 200, $"the debug log shows only {text} text pixels");
         }
         finally
         {

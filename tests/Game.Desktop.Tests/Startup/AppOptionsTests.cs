@@ -12,6 +12,9 @@ public sealed class AppOptionsTests
 
         Assert.True(AppOptions.TryParse(["GameScene", "--headless"], out o, out _));
         Assert.Equal(("GameScene", true), (o.Scene, o.Headless));
+
+        Assert.True(AppOptions.TryParse(["ATestECSScene", "--replay", "match-1", "--replay-speed", "4"], out o, out _));
+        Assert.Equal(("match-1", (int?)4), (o.Replay, o.ReplaySpeed));
     }
 
     [Theory]
@@ -21,6 +24,11 @@ public sealed class AppOptionsTests
     [InlineData("--fullscreen")]
     [InlineData("One", "Two")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--replay")]
+    [InlineData("--replay-speed", "0")]
+    [InlineData("--replay-speed", "fast")]
+    [InlineData("--replay-speed", "-2")]
+    [InlineData("--replay-speed", "1.5")]
     public void Bad_command_lines_are_refused(params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

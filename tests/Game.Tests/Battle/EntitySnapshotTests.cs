@@ -107,7 +107,7 @@ public sealed class EntitySnapshotTests : BattleStage
 
         Entities(world).DumpStr(sb, "\t", 3);
 
-        var lines = sb.ToString().Split(Environment.NewLine);
+        var lines = sb.ToString().Split('\n');
         // Three ticks ran: the current tick, 3, has no stored hash yet.
         Assert.Equal("Hash ------: 0", lines[0]);
         Assert.Equal("\tHeros Count:4", lines[1]);
@@ -121,8 +121,8 @@ public sealed class EntitySnapshotTests : BattleStage
         Assert.StartsWith("\t\t\tpos:{", lines[11]);
         Assert.StartsWith("\t\t\trotate:{ X: 0, Y: 0, Z: 0, W: 1}", lines[12]);
         Assert.Contains("]\tBalls Count:1", sb.ToString());
-        Assert.Contains("[\t\tentityId:" + Ball(world).entityId + Environment.NewLine + "\t\tprefabName:Ball", sb.ToString());
-        Assert.EndsWith("]" + Environment.NewLine, sb.ToString());
+        Assert.Contains("[\t\tentityId:" + Ball(world).entityId + "\n\t\tprefabName:Ball", sb.ToString());
+        Assert.EndsWith("]\n", sb.ToString());
         Assert.Equal(4, lines.Count(l => l == "\t\tteam:Blue"));
     }
 

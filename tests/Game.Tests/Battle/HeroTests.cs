@@ -121,9 +121,9 @@ public sealed class HeroTests : BattleStage
 
         system.DumpStr(sb, "ignored", 0);
         Assert.Equal(
-            "\tlocalId:local" + Environment.NewLine +
-            "\tid:p0 isRobot:False teamId:1" + Environment.NewLine +
-            "\tid:p1 isRobot:True teamId:2" + Environment.NewLine,
+            "\tlocalId:local\n" +
+            "\tid:p0 isRobot:False teamId:1\n" +
+            "\tid:p1 isRobot:True teamId:2\n",
             sb.ToString());
 
         sb.Clear();

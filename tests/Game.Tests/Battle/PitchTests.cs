@@ -99,7 +99,7 @@ public sealed class PitchTests : BattleStage
         Assert.Equal(ball.GetHash(ref i), copy.GetHash(ref j));
         var dump = new System.Text.StringBuilder();
         ball.DumpStr(dump, "", 0);
-        var lines = dump.ToString().Split(Environment.NewLine);
+        var lines = dump.ToString().Split('\n');
         Assert.Equal(
             ["entityId:" + ball.entityId, "prefabName:Ball", "collider:", "\tPosition:" + ball.ColliderEntity!.Position],
             lines[..4]);

@@ -166,8 +166,7 @@ public class BasesTests
         {
             var sb = new StringBuilder();
             pose.DumpStr(sb, "\t>", 3);
-            var nl = Environment.NewLine;
-            Assert.Equal("\t>pos:{1.5, -2, 0.25}" + nl + "\t>rotate:{ X: 0, Y: 0.5, Z: 0, W: -0.75}" + nl, sb.ToString());
+            Assert.Equal("\t>pos:{1.5, -2, 0.25}\n\t>rotate:{ X: 0, Y: 0.5, Z: 0, W: -0.75}\n", sb.ToString());
         }
         finally
         {

@@ -10,7 +10,7 @@ public class ReaderFuzzTests
 {
     private const int Inputs = 100_000;
 
-    private static byte[] Mutate(Random random, byte[] bytes)
+    internal static byte[] Mutate(Random random, byte[] bytes)
     {
         var mutated = new List<byte>(bytes);
         for (var edits = random.Next(1, 4); edits > 0; edits--)
@@ -38,7 +38,7 @@ public class ReaderFuzzTests
         return mutated.ToArray();
     }
 
-    private static string MutateText(Random random, string text)
+    internal static string MutateText(Random random, string text)
     {
         const string alphabet = "0123456789|*-+ .e\0x";
         var chars = new StringBuilder(text);

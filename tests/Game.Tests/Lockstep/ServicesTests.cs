@@ -97,8 +97,8 @@ public class ServicesTests
         ids.DumpStr(idDump, "\t", tick);
         random.DumpStr(seedDump, "\t", tick);
 
-        Assert.Equal(idText.Replace("\n", Environment.NewLine), idDump.ToString());
-        Assert.Equal(seedText.Replace("\n", Environment.NewLine), seedDump.ToString());
+        Assert.Equal(idText, idDump.ToString());
+        Assert.Equal(seedText, seedDump.ToString());
     }
 
     [Fact]
@@ -132,11 +132,11 @@ public class ServicesTests
     {
         var sb = new StringBuilder();
         DumpHelper.DumpList("Values", new object[] { 1.5m, new LineOwner(), "x" }, sb, "\t", 3);
-        Assert.Equal("\tValues Count:3" + Environment.NewLine + "[0:1.5\t\tline 3" + Environment.NewLine + "2:x]", sb.ToString());
+        Assert.Equal("\tValues Count:3\n[0:1.5\t\tline 3\n2:x]", sb.ToString());
 
         sb.Clear();
         DumpHelper.DumpList("Empty", Array.Empty<int>(), sb, "", 0);
-        Assert.Equal("Empty Count:0" + Environment.NewLine + "[]", sb.ToString());
+        Assert.Equal("Empty Count:0\n[]", sb.ToString());
     }
 
     private RandomService NewRandom()

@@ -87,13 +87,12 @@ public sealed class CharacterAnimatorTests : IDisposable
     [Fact]
     public void The_end_of_a_stun_clip_puts_the_character_back_on_its_feet()
     {
-        _human.playerState = PlayerState.Vertigo;
-        _human.animator!.Vertigo(true);
+        _human.strength = 0f;
         _stage.Host.StepSeconds(1.5);
-        Assert.Equal("Vertigo", State);
+        Assert.Equal(("Vertigo", PlayerState.Vertigo), (State, _human.playerState));
 
-        _human.animator.Vertigo(false);
-        _stage.Host.StepSeconds(0.6);
+        // The stun runs out at its short length; the stand-up clip's end event stands the character up.
+        _stage.Host.StepSeconds(_human.shortVertigoTime - 1.5 + 0.6);
 
         Assert.Equal(PlayerState.Stand, _human.playerState);
         Assert.Equal(_human.totalStrength, _human.strength);

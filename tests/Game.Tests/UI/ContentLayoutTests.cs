@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using Engine.Core;
+using Engine.UI;
 using Game.Resources;
 using Game.UI;
 
@@ -84,6 +86,19 @@ public sealed class ContentLayoutTests : IDisposable
         Assert.DoesNotContain(_game.Log.Lines, l => l.Level >= LogLevel.Warning);
         AssertHeld(copy);
         copy.Destroy();
+    }
+
+    // A stretched layer with the default size would hang over the screen's edges and take edge-anchored widgets with it.
+    [Fact]
+    public void Every_panel_layer_covers_the_canvas_exactly()
+    {
+        static (Vector3, Vector3) Span(Transform t)
+        {
+            var corners = ((RectTransform)t).GetWorldCorners();
+            return (corners[0], corners[2]);
+        }
+        var canvas = Span(UIManager.Instance.Transform);
+        Assert.All(UIManager.Instance.transforms, layer => Assert.Equal(canvas, Span(layer)));
     }
 
     private static void WakeAll(Transform node)

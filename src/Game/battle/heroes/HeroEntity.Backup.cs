@@ -55,12 +55,12 @@ public sealed partial class HeroEntity : IBackup, IHashCode, IDumpStr
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         var inner = "\t" + prefix;
-        sb.Append(prefix).Append("playerId:").AppendLine(playerInfo?.id);
-        sb.Append(prefix).Append("indexId:").AppendLine(indexId.ToString(CultureInfo.InvariantCulture));
-        sb.Append(prefix).Append("team:").AppendLine(team.ToString());
-        sb.Append(prefix).AppendLine("collider:");
+        sb.Append(prefix).Append("playerId:").Append(playerInfo?.id).Append('\n');
+        sb.Append(prefix).Append("indexId:").Append(indexId.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append(prefix).Append("team:").Append(team.ToString()).Append('\n');
+        sb.Append(prefix).Append("collider:\n");
         collider.DumpStr(sb, inner, tick);
-        sb.Append(prefix).AppendLine("transformComp:");
+        sb.Append(prefix).Append("transformComp:\n");
         transformComp!.DumpStr(sb, inner, tick);
     }
 }

@@ -149,15 +149,15 @@ public sealed class HeroSystem : SystemBase, IDumpStr
         {
             return;
         }
-        sb.Append("\tlocalId:").AppendLine(matchInfoMsg?.localPlayerId);
+        sb.Append("\tlocalId:").Append(matchInfoMsg?.localPlayerId).Append('\n');
         if (matchInfoMsg is null)
         {
             return;
         }
         foreach (var entry in matchInfoMsg.playerList)
         {
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "\tid:{0} isRobot:{1} teamId:{2}",
-                entry.id, entry.isRobot ? "True" : "False", entry.teamId));
+            sb.Append(string.Format(CultureInfo.InvariantCulture, "\tid:{0} isRobot:{1} teamId:{2}",
+                entry.id, entry.isRobot ? "True" : "False", entry.teamId)).Append('\n');
         }
     }
 }

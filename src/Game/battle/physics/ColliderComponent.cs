@@ -109,10 +109,11 @@ public sealed class ColliderComponent : ComponentBase, IBackup, IHashCode, IDump
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         var state = State;
-        sb.Append(prefix).Append("Position:").AppendLine(state.Position.ToString());
-        sb.Append(prefix).Append("Orientation:").AppendLine(state.Orientation.ToString());
-        sb.Append(prefix).Append("LinearVelocity:").AppendLine(state.LinearVelocity.ToString());
-        sb.Append(prefix).Append("AngularVelocity:").AppendLine(state.AngularVelocity.ToString());
+        state.Position.AppendTo(sb.Append(prefix).Append("Position:"));
+        state.Orientation.AppendTo(sb.Append('\n').Append(prefix).Append("Orientation:"));
+        state.LinearVelocity.AppendTo(sb.Append('\n').Append(prefix).Append("LinearVelocity:"));
+        state.AngularVelocity.AppendTo(sb.Append('\n').Append(prefix).Append("AngularVelocity:"));
+        sb.Append('\n');
     }
 
     private BodyState State => colliderEntity is { } body

@@ -83,11 +83,11 @@ public sealed class BallEntity : EntityBase, IBackup, IHashCode, IDumpStr
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
         var inner = "\t" + prefix;
-        sb.Append(prefix).Append("entityId:").AppendLine(entityId.ToString(CultureInfo.InvariantCulture));
-        sb.Append(prefix).Append("prefabName:").AppendLine(prefabName);
-        sb.Append(prefix).AppendLine("collider:");
+        sb.Append(prefix).Append("entityId:").Append(entityId.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append(prefix).Append("prefabName:").Append(prefabName).Append('\n');
+        sb.Append(prefix).Append("collider:\n");
         collider.DumpStr(sb, inner, tick);
-        sb.Append(prefix).AppendLine("transformComp:");
+        sb.Append(prefix).Append("transformComp:\n");
         transformComp!.DumpStr(sb, inner, tick);
     }
 }

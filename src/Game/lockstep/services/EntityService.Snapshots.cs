@@ -105,10 +105,10 @@ public sealed partial class EntityService : ITimeMachine, IHashCode, IDumpStr
     /// <summary>The stored hash of the current tick (its line takes no prefix), then the heroes and the balls, then an empty line.</summary>
     public void DumpStr(StringBuilder sb, string prefix, int tick)
     {
-        sb.Append("Hash ------: ").AppendLine(mWorld.GetCurTickHash().ToString(CultureInfo.InvariantCulture));
+        sb.Append("Hash ------: ").Append(mWorld.GetCurTickHash().ToString(CultureInfo.InvariantCulture)).Append('\n');
         DumpHelper.DumpList("Heros", GetHeros(), sb, prefix, tick);
         DumpHelper.DumpList("Balls", GetBalls(), sb, prefix, tick);
-        sb.AppendLine();
+        sb.Append('\n');
     }
 
     // Restored entities are made by their constructor alone and complete themselves from the snapshot;

@@ -34,7 +34,7 @@ public sealed class IdService : ServiceBase, ITimeMachine, IHashCode, IDumpStr
     {
         if (tick == 0)
         {
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0}Id:{1}", prefix, id));
+            sb.Append(string.Format(CultureInfo.InvariantCulture, "{0}Id:{1}", prefix, id)).Append('\n');
         }
     }
 }

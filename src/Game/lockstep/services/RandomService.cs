@@ -48,7 +48,7 @@ public sealed class RandomService : ServiceBase, ITimeMachine, IHashCode, IDumpS
     {
         if (tick == 0)
         {
-            sb.Append(prefix).Append("randSeed:").AppendLine(random.randSeed.ToString(CultureInfo.InvariantCulture));
+            sb.Append(prefix).Append("randSeed:").Append(random.randSeed.ToString(CultureInfo.InvariantCulture)).Append('\n');
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Net.Battle;
 using Engine.UI;
+using Game.Battle.Views.Harness;
 using Game.Core;
 
 namespace Game.Lockstep.Session;
@@ -50,10 +51,11 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     public string RoomOwnerId => Session.RoomOwnerId;
     public bool IsFrameSyncStarted => Session.IsFrameSyncStarted;
 
-    /// <summary>Binds the toggles, then starts the client.</summary>
+    /// <summary>Binds the toggles, then starts the client; a successful start lets the physics harness begin.</summary>
     public override void Init()
     {
         BindToggles();
+        Session.Initialised += () => DPhysicsTest.canStart = true;
         StartSDK();
     }
 
@@ -147,4 +149,7 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     }
 
     protected override void OnDestroy() => _session?.Dispose();
+
+    // Quitting destroys no component: the client stops here too, or its reconnection goes on.
+    protected override void OnQuit() => _session?.Dispose();
 }

@@ -11,4 +11,6 @@ public static class LockstepLog
     public static void Error(string message) => Log.Error(message);
 
     public static void Warning(string message) => Log.Warning(message);
+
+    public static void Info(string message) => Log.Info(message);
 }

@@ -46,17 +46,19 @@ public sealed partial class BallControlller : Component
         trail?.GameObject.SetActive(false);
     }
 
-    /// <summary>The holder lost the ball.</summary>
+    /// <summary>The holder lost the ball: a free body again.</summary>
     public void Free()
     {
         hasOwner = false;
+        rig.IsKinematic = false;
         rig.Freeze &= ~Freeze.Rotation;
     }
 
-    /// <summary>A character takes the ball.</summary>
+    /// <summary>A character takes the ball: carried by the holder's body, it never collides with its holder.</summary>
     public void Unfree()
     {
         hasOwner = true;
+        rig.IsKinematic = true;
         hardPs?.SetActive(false);
         rig.Freeze |= Freeze.Rotation;
         Transform.LocalEulerAngles = Vector3.Zero;
@@ -112,6 +114,7 @@ public sealed partial class BallControlller : Component
         Transform.SetParent(null);
         Transform.Position = Vector3.Zero;
         Transform.LocalRotation = Quaternion.Identity;
+        rig.IsKinematic = false;
         rig.Velocity = Vector3.Zero;
         GameManager.Instance.getBallPlayer = null;
         hardPs?.SetActive(false);

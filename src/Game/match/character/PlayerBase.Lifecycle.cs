@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.AI;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tweening;
 using Game.Core;
 using Game.Match.Arena;
 using Game.Meta;
@@ -129,6 +130,10 @@ public partial class PlayerBase
         OutStorage();
         isBall = ballBeHold = false;
         Transform.SetParent(oldParent);
+        // A carried, recycled or reviving character is a plain falling body again.
+        Transform.KillTweens();
+        rig.IsKinematic = false;
+        rig.UseGravity = true;
         if (resetPos)
         {
             Transform.Position = manager.guideLevel
@@ -165,6 +170,7 @@ public partial class PlayerBase
     {
         skillMgr.FixedUpdateFrame(dt);
         skinMgr.FixedUpdateFrame(dt);
+        TryPickUpBall();
         var data = GameData.Instance;
         switch (playerState)
         {
@@ -186,6 +192,9 @@ public partial class PlayerBase
                 shootTime += dt;
                 if (shootTime >= data.ShootCanalTime)
                     canCanalShoot = true;
+                break;
+            case PlayerState.Vertigo:
+                StepStun(dt);
                 break;
         }
         if (holdBallCD > 0f)

@@ -81,15 +81,4 @@ public partial class PlayerBase : Component
     public float attrAddAttack, attrAddStrength, attrAddSpeed;
     public RagdollPuppet? puppet;
     public float holdBallTimer = 1f;
-
-    /// <summary>Each set is reported through <see cref="PlayerStrengthChange"/>.</summary>
-    public float strength
-    {
-        get => _strstrength;
-        set
-        {
-            _strstrength = value;
-            PlayerStrengthChange?.Invoke(_strstrength);
-        }
-    }
 }

@@ -14,4 +14,15 @@ public sealed class PlayerController : PlayerBase
         totalStrength = GameData.Instance.strength * strengthPercent;
         strength = totalStrength;
     }
+
+    /// <summary>The shot clip's event: the ball, or a carried character-ball, leaves along the facing.</summary>
+    public override void Shoot()
+    {
+        if (!IsHoldingBall())
+            return;
+        if (ballPos.GetChild(0).GameObject.CompareTag("Ball"))
+            ShootBall(Transform.Forward);
+        else
+            HeldCharacter()?.BallBeShoot(Transform.Forward);
+    }
 }

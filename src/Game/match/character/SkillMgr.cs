@@ -12,6 +12,9 @@ public sealed class SkillMgr : Component
     /// <summary>A timed skill runs; the character cannot leave the skill state meanwhile.</summary>
     public bool useSkill;
 
+    /// <summary>Cool-down seconds left.</summary>
+    public float skillCDTimer;
+
     public void UseSkill() { }
 
     public void FixedUpdateFrame(float dt) { }

@@ -1,4 +1,3 @@
-
 namespace Game.UI;
 
 /// <summary>The script table "Lua_UICharaPage" of the character page of the home screen: each operation calls the table's function of the

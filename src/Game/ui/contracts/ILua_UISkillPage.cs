@@ -1,4 +1,3 @@
-
 namespace Game.UI;
 
 /// <summary>The script table "Lua_UISkillPage" of the skill page of the home screen: each operation calls the table's function of the

@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
+using Game.Battle.Views.Harness;
 using Game.Lockstep.Session;
 using Game.Tests.Core;
 using Tests.Shared.Battle;
@@ -62,10 +63,14 @@ public sealed class BattleSessionMgrTests : IDisposable
         var host = new FakeHost { IsReplayMode = true };
         manager.battleSettings = _server.Settings;
         manager.Host = host;
+        DPhysicsTest.canStart = false;
         manager.Init();
         Assert.True(manager.replayToggle!.IsOn);
         Assert.False(manager.dumpToggle!.IsOn);
+        Assert.False(DPhysicsTest.canStart);
         StepUntil(() => Logged.Contains("初始化成功 \r\n"), "initialisation");
+        Assert.True(DPhysicsTest.canStart);
+        DPhysicsTest.canStart = false;
 
         Click(ui, "DumpToggle");
         Click(ui, "ReplayToggle");
