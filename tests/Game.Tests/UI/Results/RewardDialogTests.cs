@@ -135,6 +135,22 @@ public sealed class RewardDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_milestone_offers_its_try_out()
+    {
+        Helper.OpenCloseUIHonorPanel(true);
+        _game.Host.StepSeconds(1);
+        var road = _game.Panel<UIHonorPanel>();
+        var skill = road.allHonorCells.First(c => c.try_btn!.GameObject.ActiveSelf);
+        road.SetScrollViewPercent(skill.index + 1);
+        _game.Host.Step();
+
+        _game.Tap(skill.try_btn!);
+
+        Assert.True(HomeStage.IsOpen<UIXuLiPanel>());
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
     public void The_honour_effects_arrive_one_per_frame()
     {
         Helper.OpenCloseUIHonorPanel(true);
