@@ -40,12 +40,13 @@ public static class AppRunner
         }
         if (options.Headless)
             return RunHeadless(options, scenes);
-        if (StartupChecks.NoDisplay() is { } noDisplay)
+        if (StartupChecks.NoDisplay(out var probe) is { } noDisplay)
         {
             Console.Error.WriteLine("App: " + noDisplay);
             return Failed;
         }
-        return RunWindow(options, scenes);
+        using (probe)
+            return RunWindow(options, scenes);
     }
 
     private static int Refuse(string error)

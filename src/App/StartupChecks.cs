@@ -5,7 +5,7 @@ namespace App;
 
 /// <summary>What the command line and the machine must allow before the loop starts; each check
 /// answers null, or one sentence saying what is wrong and how to go on.</summary>
-internal static class StartupChecks
+public static class StartupChecks
 {
     private const string ProbeName = ".write-check";
 
@@ -64,9 +64,13 @@ internal static class StartupChecks
         }
     }
 
-    /// <summary>The window needs an X or Wayland display; without one the window library crashes the process.</summary>
-    public static string? NoDisplay()
+    /// <summary>The window needs an X or Wayland display; without one the window library crashes the process.
+    /// The X probe's connection comes back open in <paramref name="held"/>, to be closed after the window:
+    /// an X server left without clients resets and refuses connections meanwhile (Xvfb does unless started
+    /// with -noreset), so a probe closed first can make the window's own connection fail, with the same crash.</summary>
+    public static string? NoDisplay(out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
         const string HowToRun = "Run the window on a virtual one, xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project src/App, "
@@ -75,24 +79,37 @@ internal static class StartupChecks
             return null;
         if (!IsSet("DISPLAY"))
             return "There is no display (DISPLAY and WAYLAND_DISPLAY are not set). " + HowToRun;
-        return CanOpenX11Display() ? null : $"The display '{Value("DISPLAY")}' (DISPLAY) cannot be opened. " + HowToRun;
+        return TryOpenX11Display(out held) ? null : $"The display '{Value("DISPLAY")}' (DISPLAY) cannot be opened. " + HowToRun;
     }
 
     // Asked of the X library itself, as the window library will ask it; without that library the
     // window library finds out on its own.
-    private static bool CanOpenX11Display()
+    private static bool TryOpenX11Display(out IDisposable? held)
     {
+        held = null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return false;
-            _ = XCloseDisplay(display);
+            held = new X11Connection(display);
             return true;
         }
         catch (DllNotFoundException)
         {
             return true;
+        }
+    }
+
+    private sealed class X11Connection(IntPtr display) : IDisposable
+    {
+        private IntPtr _display = display;
+
+        public void Dispose()
+        {
+            if (_display != IntPtr.Zero)
+                _ = XCloseDisplay(_display);
+            _display = IntPtr.Zero;
         }
     }
 

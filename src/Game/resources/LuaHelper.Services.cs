@@ -22,6 +22,7 @@ public sealed partial class LuaHelper
     public HonorService GetHonorService() => HonorService.Instance;
     public LimitTimeRewardService GetLimitTimeRewardService() => LimitTimeRewardService.Instance;
     public TryService GetTryService() => TryService.Instance;
+    public CharacterService GetCharacterService() => CharacterService.Instance;
 
     public void PlayMusic(string musicName) => AudioManager.Instance?.PlayMusicByName(musicName);
 

@@ -31,7 +31,14 @@ public static class ScriptBindings
         typeof(MatchData), typeof(GameState),
         typeof(UIShowModel), typeof(UISingleModelController), typeof(MatchService),
         typeof(UITreasureChest), typeof(UIShopPage),
+        typeof(UIHonorCell), typeof(UILimitedTimeCell), typeof(UISignPanelCell), typeof(ScrollRect),
+        typeof(HonorConfig_DefaultConfig), typeof(SignConfig_DefaultConfig), typeof(LimitTimeRewardConfig_DefaultConfig),
+        typeof(GoodsConfig_DefaultConfig),
         typeof(TryConfig_DefaultConfig), typeof(FrameClipPlayer),
+        typeof(UICharaPage), typeof(Home_HaveEquipCell), typeof(Home_NotHaveEquipCell), typeof(GridLayout_Ex), typeof(UISkillPage),
+        typeof(SkillItem), typeof(UICardItem), typeof(UICardClick), typeof(ChestGridLayout), typeof(EquipmentConfig_DefaultConfig),
+        typeof(SkillConfig_DefaultConfig), typeof(CharacterService), typeof(CharacterData),
+        typeof(EquipSpecialConfig_DefaultConfig),
     ];
 
     private static readonly Lazy<Type[]> Panels = new(() =>

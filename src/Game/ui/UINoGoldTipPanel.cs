@@ -54,18 +54,7 @@ public partial class UINoGoldTipPanel
     }
 
     /// <summary>Asks for the advert; the analytics click is sent after the request, whatever its answer.</summary>
-    public void WatchVideoAd()
-    {
-        AdManager.Instance.ShowAD(ADSpot.NoGold, success =>
-        {
-            if (success)
-                AdSuccess();
-            else
-                AdFail();
-        }, false);
-        CollectInfoEvent.SendEvent(EventType.qv_ad_button_click, "ad_type", "激励视频",
-            "ad_position", ADInterface.Instance.GetAdDesc(ADSpot.NoGold), "ad_position_type", ADInterface.Instance.PositionType(ADSpot.NoGold));
-    }
+    public void WatchVideoAd() => RewardedAdvert.Request(this, ADSpot.NoGold, AdSuccess, AdFail);
 
     public void AdSuccess() => ScriptHooks.Forward(this, Script, s => s.Lua_AdSuccess(this), nameof(ILua_UINoGoldTipPanel.Lua_AdSuccess));
 

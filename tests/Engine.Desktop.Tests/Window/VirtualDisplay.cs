@@ -16,15 +16,20 @@ public sealed partial class VirtualDisplay : IDisposable
         ? "Xvfb is not installed (apt-get install xvfb libgl1-mesa-dri); the window tests are skipped."
         : null;
 
-    public VirtualDisplay()
+    /// <summary>Starts the display. Left as it is, an X server resets whenever its last client leaves and
+    /// refuses connections meanwhile; a window opened then fails, and raylib goes on into GL with no
+    /// context and crashes the process. So the display does not reset unless <paramref name="resetsWhenIdle"/>
+    /// asks for a bare server, as xvfb-run starts one.</summary>
+    public VirtualDisplay(bool resetsWhenIdle = false)
     {
         if (Server is null)
             return;
+        var arguments = "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp" + (resetsWhenIdle ? "" : " -noreset");
         // Xvfb picks a free display itself and reports its number on the given descriptor, so test
         // assemblies running side by side never race for one.
         for (var attempt = 0; attempt < 3 && Display is null; attempt++)
         {
-            var process = Process.Start(new ProcessStartInfo(Server, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+            var process = Process.Start(new ProcessStartInfo(Server, arguments)
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

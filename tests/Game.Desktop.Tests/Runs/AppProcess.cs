@@ -17,7 +17,12 @@ internal sealed partial class AppProcess : IDisposable
 
     public AppProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
     {
-        var start = new ProcessStartInfo(DotNet, [Path.Combine(AppContext.BaseDirectory, "App.dll"), .. args])
+        string[] command = [DotNet, Path.Combine(AppContext.BaseDirectory, "App.dll"), .. args];
+        // A test run started in the background of a script inherits an ignored SIGINT, and .NET keeps
+        // it ignored in the game; env gives the game the default action back so interrupts reach it.
+        if (InterruptIgnored)
+            command = ["env", "--default-signal=INT", .. command];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -34,6 +39,10 @@ internal sealed partial class AppProcess : IDisposable
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
+
+    private static bool InterruptIgnored =>
+        File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal)) is { } line
+        && (ulong.Parse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) & (1UL << (SIGINT - 1))) != 0;
 
     private static string DotNet => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
 

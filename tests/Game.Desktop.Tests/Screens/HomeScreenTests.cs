@@ -60,14 +60,14 @@ public sealed class HomeScreenTests : IDisposable
 
         Assert.Empty(_errors);
         using var image = new Shot(shot);
-        Assert.True(image.Count(image.Region(-285, 832, 240, 46), Bright) > 30, "the player's name shows no text pixels");
-        Assert.True(image.Count(image.Region(65, 810, 160, 60), c => c.R > 200 && c.G > 180 && c.B < 150) > 30, "the coin count shows no text pixels");
+        Assert.True(image.Count(image.Region(-285, 782, 240, 46), Bright) > 30, "the player's name shows no text pixels");
+        Assert.True(image.Count(image.Region(65, 760, 160, 60), c => c.R > 200 && c.G > 180 && c.B < 150) > 30, "the coin count shows no text pixels");
         // The first slot holds an openable chest: its picture and the green open bar.
-        Assert.True(image.Count(image.Region(-390, -623, 140, 140), c => !IsNear(c, (64, 89, 153))) > 400, "the first slot shows no chest");
-        Assert.True(image.Count(image.Region(-390, -758, 200, 40), c => c.G > 150 && c.R < 120) > 200, "the first slot shows no open bar");
-        Assert.True(image.IsNear(image.Canvas(-180, -267), (242, 153, 38)), $"start button: {image.At(image.Canvas(-180, -267))}");
+        Assert.True(image.Count(image.Region(-390, -573, 140, 140), c => !IsNear(c, (64, 89, 153))) > 400, "the first slot shows no chest");
+        Assert.True(image.Count(image.Region(-390, -708, 200, 40), c => c.G > 150 && c.R < 120) > 200, "the first slot shows no open bar");
+        Assert.True(image.IsNear(image.Canvas(-180, -217), (242, 153, 38)), $"start button: {image.At(image.Canvas(-180, -217))}");
         // The stage's picture: the model differs from both the sky and the floor behind it.
-        var model = image.Count(image.Region(0, 200, 300, 600), c => !IsNear(c, (140, 199, 242)) && !IsNear(c, (107, 173, 115)));
+        var model = image.Count(image.Region(0, 250, 300, 600), c => !IsNear(c, (140, 199, 242)) && !IsNear(c, (107, 173, 115)));
         Assert.True(model > 800, $"only {model} model pixels in the stage picture");
     }
 

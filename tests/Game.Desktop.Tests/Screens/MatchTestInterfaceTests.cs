@@ -33,6 +33,7 @@ public sealed class MatchTestInterfaceTests : IDisposable
         server.Start();
         var shot = Path.Combine(_folder, "interface.png");
         var lines = new List<string>();
+        BattleSessionMgr? manager = null;
         Log.MessageLogged += Collect;
         try
         {
@@ -40,7 +41,7 @@ public sealed class MatchTestInterfaceTests : IDisposable
             host.Run(() =>
             {
                 new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Engine.Core.Color(0f, 0f, 0f);
-                var manager = BuiltInResources.Load<Template>("MatchObj")!.Instantiate().GetComponent<BattleSessionMgr>()!;
+                manager = BuiltInResources.Load<Template>("MatchObj")!.Instantiate().GetComponent<BattleSessionMgr>()!;
                 manager.battleSettings = new BattleSettings { gameId = GameId, secretKey = Secret, serverAddress = server.EndPoint.ToString() };
                 manager.Init();
                 // Requests wait for the login, then go in order.
@@ -52,6 +53,9 @@ public sealed class MatchTestInterfaceTests : IDisposable
         }
         finally
         {
+            // The run's end destroys nothing: left open, the client would go on reconnecting to the stopped
+            // server and log its failure during a later test.
+            manager?.Session.Dispose();
             Log.MessageLogged -= Collect;
         }
         Assert.Contains("收到开始帧同步！\r\n", lines);

@@ -58,13 +58,17 @@ public sealed class GameOverTests
         Assert.False(JoyController.Exists);
         Assert.DoesNotContain(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
 
-        host.StepSeconds(2.05);
+        host.StepSeconds(1.95);
+        Assert.Equal(saved, SaveText());
+        host.StepSeconds(0.1);
         Assert.Equal(music, AudioManager.Instance!.Toolkit.Music?.Id);
         Assert.Single(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
         Assert.False(UIManager.Instance.TryGetPanel<UIGamePanel>(out _));
         Assert.False(UIManager.Instance.TryGetPanel<UIGameGuidePanel>(out _));
         if (tutorial)
             Assert.Contains("battleresult-3", app.CallsTo("SendEvent").Last(c => c.Args[0] == "brelna_game_battlemap").Args[1]);
-        Assert.Equal(saved, SaveText());
+        // The HUD's result screen follows, paying out and saving.
+        if (!tutorial)
+            Assert.True(UIManager.Instance.TryGetPanel<UIResultPanel>(out _));
     }
 }

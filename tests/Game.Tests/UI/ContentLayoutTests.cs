@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using Engine.Core;
+using Engine.UI;
 using Game.Resources;
 using Game.UI;
 
@@ -22,6 +24,14 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(UIShopPage)}.{nameof(UIShopPage.luaHelper)}",
         $"{nameof(TestForUI)}.{nameof(TestForUI.HeroInfoPrefab)}",
         $"{nameof(UIGuidePanel)}.btn_",
+        $"{nameof(UIHonorCell)}.{nameof(UIHonorCell.luaHelper)}",
+        $"{nameof(UICharaPage)}.{nameof(UICharaPage.luaHelper)}",
+        $"{nameof(UISkillPage)}.{nameof(UISkillPage.luaHelper)}",
+        $"{nameof(UICardItem)}.{nameof(UICardItem.luaHelper)}",
+        $"{nameof(Home_HaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
+        $"{nameof(Home_HaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
+        $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
+        $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
         $"{nameof(UIGamePanel)}.{nameof(UIGamePanel.animator_StartAnim)}",
     ];
 
@@ -76,6 +86,19 @@ public sealed class ContentLayoutTests : IDisposable
         Assert.DoesNotContain(_game.Log.Lines, l => l.Level >= LogLevel.Warning);
         AssertHeld(copy);
         copy.Destroy();
+    }
+
+    // A stretched layer with the default size would hang over the screen's edges and take edge-anchored widgets with it.
+    [Fact]
+    public void Every_panel_layer_covers_the_canvas_exactly()
+    {
+        static (Vector3, Vector3) Span(Transform t)
+        {
+            var corners = ((RectTransform)t).GetWorldCorners();
+            return (corners[0], corners[2]);
+        }
+        var canvas = Span(UIManager.Instance.Transform);
+        Assert.All(UIManager.Instance.transforms, layer => Assert.Equal(canvas, Span(layer)));
     }
 
     private static void WakeAll(Transform node)

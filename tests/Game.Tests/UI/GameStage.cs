@@ -20,9 +20,14 @@ internal sealed class GameStage : IDisposable
         // After the loop: the recorder posts its answers to the loop's message queue.
         App = new RecordingHost();
         HostApplication.Current = App;
+        var startup = new LogRecorder();
         SceneManager.LoadScene("Launcher");
         if (!Host.StepUntil(() => LoadSceneService.Instance.AlreadyLoadScene && !UIManager.Instance.TryGetPanel<UISceneLoadingPanel>(out _), maxFrames: 600))
-            throw new InvalidOperationException("Start-up did not reach its first scene.");
+        {
+            startup.Dispose();
+            throw new InvalidOperationException("Start-up did not reach its first scene:\n" + string.Join("\n", startup.Lines.Select(l => l.Level + " " + l.Text)));
+        }
+        startup.Dispose();
         Log = new LogRecorder();
     }
 

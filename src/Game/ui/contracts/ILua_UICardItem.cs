@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,13 +6,13 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UICardItem
 {
-    void Lua_Awake(Component self);
-    void Lua_BeforeInit(Component self, EquipmentData data);
-    void Lua_Init(Component self, EquipmentData data);
-    void Lua_Update(Component self, EquipmentData data);
-    void Lua_UpdateSomeInfo(Component self, EquipmentData data);
-    void Lua_BtnOnClick_Ads(Component self, EquipmentData data);
-    void Lua_BtnOnClick_Open(Component self, EquipmentData data);
-    void Lua_AdSuccessExtraCard(Component self, EquipmentData data);
-    void Lua_AdFailExtraCard(Component self, EquipmentData data);
+    void Lua_Awake(UICardItem self);
+    void Lua_BeforeInit(UICardItem self, EquipmentData data);
+    void Lua_Init(UICardItem self, EquipmentData data);
+    void Lua_Update(UICardItem self, EquipmentData data);
+    void Lua_UpdateSomeInfo(UICardItem self, EquipmentData data);
+    void Lua_BtnOnClick_Ads(UICardItem self, EquipmentData data);
+    void Lua_BtnOnClick_Open(UICardItem self, EquipmentData data);
+    void Lua_AdSuccessExtraCard(UICardItem self, EquipmentData data);
+    void Lua_AdFailExtraCard(UICardItem self, EquipmentData data);
 }

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,8 +6,8 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UIHaveEquipCell
 {
-    void Lua_UpdateContent(Component self, EquipmentData data);
-    void Lua_BtnOnClick_Select(Component self, EquipmentData data);
-    void Lua_BtnOnClick_Use(Component self, EquipmentData data);
-    void Lua_BtnOnClick_Info(Component self, EquipmentData data);
+    void Lua_UpdateContent(Home_HaveEquipCell self, EquipmentData data);
+    void Lua_BtnOnClick_Select(Home_HaveEquipCell self, EquipmentData data);
+    void Lua_BtnOnClick_Use(Home_HaveEquipCell self, EquipmentData data);
+    void Lua_BtnOnClick_Info(Home_HaveEquipCell self, EquipmentData data);
 }

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,7 +6,7 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UINotHaveEquipCell
 {
-    void Lua_UpdateContent(Component self, EquipmentConfig_DefaultConfig data);
-    void Lua_BtnOnClick_Select(Component self, EquipmentConfig_DefaultConfig data);
-    void Lua_BtnOnClick_Info(Component self, EquipmentConfig_DefaultConfig data);
+    void Lua_UpdateContent(Home_NotHaveEquipCell self, EquipmentConfig_DefaultConfig data);
+    void Lua_BtnOnClick_Select(Home_NotHaveEquipCell self, EquipmentConfig_DefaultConfig data);
+    void Lua_BtnOnClick_Info(Home_NotHaveEquipCell self, EquipmentConfig_DefaultConfig data);
 }

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,7 +6,7 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface Ilua_UISkillItem
 {
-    void Lua_Awake(Component self);
-    void Lua_Init(Component self, SkillConfig_DefaultConfig data);
-    void Lua_OnItemClick(Component self, SkillConfig_DefaultConfig data);
+    void Lua_Awake(SkillItem self);
+    void Lua_Init(SkillItem self, SkillConfig_DefaultConfig data);
+    void Lua_OnItemClick(SkillItem self, SkillConfig_DefaultConfig data);
 }

@@ -68,14 +68,21 @@ internal sealed class HomeStage : IDisposable
     public static bool IsOpen<T>() where T : BasePanel => UIManager.Instance.TryGetPanel<T>(out _);
 
     /// <summary>Presses and releases the pointer over the middle of the widget, through the event system.</summary>
-    public void Tap(Component widget)
+    public void Tap(Component widget) => TapAt(PointIn(widget, 0.5f, 0.5f));
+
+    /// <summary>The screen point at (u, v) of the widget's rectangle, 0..1 from its bottom left.</summary>
+    public static Vector2 PointIn(Component widget, float u, float v)
     {
         var corners = ((RectTransform)widget.Transform).GetWorldCorners();
-        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * u, corners[0].Y + (corners[2].Y - corners[0].Y) * v);
+    }
+
+    public void TapAt(Vector2 point)
+    {
         var input = InputState.Current;
-        input.SetPointer(0, centre, true);
+        input.SetPointer(0, point, true);
         Host.Step();
-        input.SetPointer(0, centre, false);
+        input.SetPointer(0, point, false);
         Host.Step();
     }
 
