@@ -3,11 +3,11 @@ using BattleRun;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Engine.Rendering;
 using Game.Battle;
 using Game.Battle.Heroes;
 using Game.Lockstep;
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Game.Desktop.Tests.Battle;
@@ -96,33 +96,5 @@ public sealed class LockstepSceneTests : IDisposable
 
         protected override void OnFixedUpdate() =>
             World.GetViewSystem<ViewEntitySystem>()!.DoFixedUpdate(MathConverter.Convert(Time.FixedDelta));
-    }
-
-    private sealed class Shot : IDisposable
-    {
-        private readonly Image _image;
-
-        public Shot(string path)
-        {
-            Assert.True(File.Exists(path), $"no screenshot at '{path}'");
-            _image = Raylib.LoadImage(path);
-        }
-
-        public int Width => _image.Width;
-
-        public int Height => _image.Height;
-
-        /// <summary>Pixels matching within a square of that half size around a point (pixels from the top left).</summary>
-        public int Count(Vector2 centre, int half, Func<Color, bool> match)
-        {
-            var count = 0;
-            for (var y = (int)centre.Y - half; y <= (int)centre.Y + half; y++)
-                for (var x = (int)centre.X - half; x <= (int)centre.X + half; x++)
-                    if (x >= 0 && y >= 0 && x < _image.Width && y < _image.Height && match(Raylib.GetImageColor(_image, x, y)))
-                        count++;
-            return count;
-        }
-
-        public void Dispose() => Raylib.UnloadImage(_image);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.UI;
 using Color = Raylib_cs.Color;
 

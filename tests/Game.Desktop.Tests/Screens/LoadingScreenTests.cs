@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
