@@ -17,13 +17,11 @@ namespace Game.Desktop.Tests.Battle;
 public sealed class LockstepSceneTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("lockstep-scene-").FullName;
-    private readonly List<string> _errors = [];
-
-    public LockstepSceneTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -75,12 +73,6 @@ public sealed class LockstepSceneTests : IDisposable
         Assert.True(image.Count(ball, 8, IsWhite) > 60, $"no ball at {ball}");
         Assert.True(image.Count(floor, 10, IsGreen) > 300, $"no floor at {floor}");
         Assert.Equal(0, image.Count(emptyCorner, 10, IsOrange));
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     private static bool IsOrange(Color c) => c.R > 110 && c.R > c.G + 35 && c.G > c.B + 25;

@@ -40,15 +40,9 @@ public sealed class ReplaySceneTests : IDisposable
         WriteRecord();
         TestLunch.RunOptions = new ReplayOptions("short", 2);
         var shot = Path.Combine(_data, "replay.png");
-        var errors = new List<string>();
-        void Collect(string message, string stack, LogLevel level)
-        {
-            if (level == LogLevel.Error)
-                errors.Add(message);
-        }
-        Log.MessageLogged += Collect;
+        var errors = new ErrorLog();
         var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 3, Audio = false });
-        try
+        using (errors)
         {
             host.Run(() =>
             {
@@ -56,10 +50,6 @@ public sealed class ReplaySceneTests : IDisposable
                 Assert.NotNull(SceneManager.LoadScene("ATestECSScene"));
                 new GameObject("Probe").AddComponent<HeroProbe>().Ticks = Ticks;
             });
-        }
-        finally
-        {
-            Log.MessageLogged -= Collect;
         }
 
         Assert.True(host.ScreenshotWritten);

@@ -13,12 +13,10 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class HomePagesScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("home-pages-").FullName;
-    private readonly List<string> _errors = [];
-    private readonly int _loopThread = Environment.CurrentManagedThreadId;
+    private readonly ErrorLog _errors = new(thisThreadOnly: true);
 
     public HomePagesScreenTests()
     {
-        Log.MessageLogged += Collect;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         Directory.CreateDirectory(Run);
         File.WriteAllText(Path.Combine(Run, "PlayerData"), $$"""
@@ -39,17 +37,11 @@ public sealed class HomePagesScreenTests : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
     private string Run => Path.Combine(_data, "run");
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
-            _errors.Add(message);
-    }
 
     [WindowFact]
     public void The_character_page_shows_owned_and_missing_caps_over_their_section_backgrounds()

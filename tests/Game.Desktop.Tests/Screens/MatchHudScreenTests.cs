@@ -14,20 +14,12 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class MatchHudScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("match-screen-").FullName;
-    private readonly List<string> _errors = [];
-
-    public MatchHudScreenTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]

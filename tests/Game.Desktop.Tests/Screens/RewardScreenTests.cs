@@ -22,22 +22,13 @@ public sealed class RewardScreenTests : IDisposable
         """;
 
     private readonly string _data = Directory.CreateTempSubdirectory("reward-screen-").FullName;
-    private readonly List<string> _errors = [];
-    private readonly int _loopThread = Environment.CurrentManagedThreadId;
-
-    public RewardScreenTests() => Log.MessageLogged += Collect;
+    // Other test classes run beside this one and log through the same sink from their own threads.
+    private readonly ErrorLog _errors = new(thisThreadOnly: true);
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        // Other test classes run beside this one and log through the same sink from their own threads.
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
-            _errors.Add(message);
     }
 
     [WindowFact]

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Desktop.Tests.Window;
 using Game.Desktop.Tests.Window;
 using Game.UI;
@@ -30,20 +29,12 @@ public sealed class StagePictureTests : IDisposable
     private static bool Background(Color c) => c.R < 12 && c.G < 12 && c.B > 243;
 
     private readonly string _data = Directory.CreateTempSubdirectory("stage-picture-").FullName;
-    private readonly List<string> _errors = [];
-
-    public StagePictureTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]
