@@ -78,9 +78,7 @@ public sealed class HomePagesScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, name);
-        DataPaths.SetPersistent(Run);
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = after });
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
+        var host = GameWindow.On(Run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = after });
         host.Run(() =>
         {
             SceneManager.LoadScene("Launcher");

@@ -69,9 +69,7 @@ public sealed class HomeScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "found.png");
-        DataPaths.SetPersistent(Run);
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12 });
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
+        var host = GameWindow.On(Run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12 });
 
         host.Run(() =>
         {

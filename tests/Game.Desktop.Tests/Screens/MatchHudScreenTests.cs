@@ -30,10 +30,7 @@ public sealed class MatchHudScreenTests : IDisposable
         var run = Path.Combine(_data, "run");
         SecondMatchStart.WriteSave(run);
         var shot = Path.Combine(_data, "match.png");
-        DataPaths.SetPersistent(run);
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12, Audio = false });
+        var host = GameWindow.On(run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12, Audio = false });
 
         host.Run(() =>
         {

@@ -33,10 +33,7 @@ public sealed class RevivePanelScreenTests : IDisposable
         var run = Path.Combine(_data, "run");
         SecondMatchStart.WriteSave(run);
         var shot = Path.Combine(_data, "revive.png");
-        DataPaths.SetPersistent(run);
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 19, QuitAfter = 19.5, Audio = false });
+        var host = GameWindow.On(run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 19, QuitAfter = 19.5, Audio = false });
         using var input = new FakeInput(display.Display!);
         var spot = new Vector3(8f, 0f, -10f);
         var phase = Phase.WaitForFever;

@@ -84,10 +84,7 @@ public sealed class RewardScreenTests : IDisposable
         Directory.CreateDirectory(run);
         File.WriteAllText(Path.Combine(run, PlayerData.FileName), Save);
         var shot = Path.Combine(_data, "shot.png");
-        DataPaths.SetPersistent(run);
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 14, Audio = false });
+        var host = GameWindow.On(run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 14, Audio = false });
         host.Run(() =>
         {
             SceneManager.LoadScene("Launcher");
