@@ -30,15 +30,13 @@ public sealed class LockstepSceneTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
-        DataPaths.SetPersistent(_data);
         var shot = Path.Combine(_data, "lockstep.png");
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 2, Audio = false });
+        var host = GameWindow.On(_data, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 2, Audio = false });
         Vector2[] heroes = [];
         Vector2 ball = default, floor = default, emptyCorner = default;
 
         host.Run(() =>
         {
-            SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
             Assert.NotNull(SceneManager.LoadScene("ATestECSScene"));
             var world = ScriptedMatch.NewWorld();
             for (var tick = 0; tick < 150; tick++)

@@ -36,17 +36,15 @@ public sealed class ReplaySceneTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
-        DataPaths.SetPersistent(_data);
         WriteRecord();
         TestLunch.RunOptions = new ReplayOptions("short", 2);
         var shot = Path.Combine(_data, "replay.png");
         var errors = new ErrorLog();
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 3, Audio = false });
+        var host = GameWindow.On(_data, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 3, Audio = false });
         using (errors)
         {
             host.Run(() =>
             {
-                SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
                 Assert.NotNull(SceneManager.LoadScene("ATestECSScene"));
                 new GameObject("Probe").AddComponent<HeroProbe>().Ticks = Ticks;
             });
