@@ -13,9 +13,10 @@ namespace Game.Desktop.Tests.Screens;
 // the window keeps its frame rate meanwhile. Places are canvas units from the centre, y up.
 public sealed class TutorialScreenTests : IDisposable
 {
-    // Where the finger goes down, and how far up it pushes, in screen pixels from the bottom left.
+    // Where the finger goes down, and how far it pushes, in screen pixels from the bottom left: down, away
+    // from the ball, so that no tutorial step (and no mask over a new tip) comes before the screenshot.
     private static readonly Vector2 Press = new(270f, 300f);
-    private const float Push = 60f;
+    private const float Push = -60f;
 
     private readonly string _data = Directory.CreateTempSubdirectory("tutorial-screen-").FullName;
     private readonly List<string> _errors = [];
@@ -52,7 +53,7 @@ public sealed class TutorialScreenTests : IDisposable
         {
             SceneManager.LoadScene("Launcher");
             // The finger, reported after the window's own mouse and before the frame reads it: down on the
-            // pitch once play runs, pushed up a few frames later, held to the end of the run.
+            // pitch once play runs, pushed a few frames later, held to the end of the run.
             host.Loop.AddStep(FramePhase.Input, () =>
             {
                 if (Game.Match.GameManager.Current?.gameState != Game.Match.GameState.Playing && held == 0)
@@ -75,7 +76,7 @@ public sealed class TutorialScreenTests : IDisposable
             Assert.True(fps >= 58, $"{fps:0.0} frames per second in play; {host.Statistics}");
 
         using var image = new Shot(shot);
-        // The stick came up under the finger: its light base around the press, its thumb pushed up.
+        // The stick came up under the finger: its light base around the press, its thumb pushed along.
         var press = ToCanvas(Press);
         Assert.True(image.Count(image.Region(press.X, press.Y, 300, 300), IsStickBase) > 2000, "no stick base under the finger");
         Assert.True(image.Count(image.Region(press.X, press.Y + Push * 2, 120, 120), Bright) > 1500, "no thumb over the pushed finger");
