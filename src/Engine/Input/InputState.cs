@@ -30,6 +30,10 @@ public sealed class InputState
     /// <summary>The last reported position of pointer 0 (the mouse), bottom-left origin.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The device's acceleration in g along its x (sideways), y (forwards) and z axes. A desktop
+    /// has no such sensor, so it stays zero unless a host or a test reports one.</summary>
+    public Vector3 Acceleration { get; set; }
+
     public bool GetKey(Key key) => _keysHeld.Contains(key);
     public bool GetKeyDown(Key key) => _keysPressed.Contains(key);
     public bool GetKeyUp(Key key) => _keysReleased.Contains(key);

@@ -97,4 +97,18 @@ public static class TweenExtensions
 
     /// <summary>Kills the tweens that have this object as target; answers how many.</summary>
     public static int KillTweens(this object target, bool complete = false) => Tweens.Kill(target, complete);
+
+    /// <summary>Makes a tween made by these factories run from <paramref name="from"/> back to the value its
+    /// property has now (see <see cref="ValueTween{T}.From"/>).</summary>
+    public static Tween From<T>(this Tween tween, T from) => tween is ValueTween<T> value
+        ? value.From(from)
+        : throw new InvalidOperationException($"A {tween.GetType().Name} has no {typeof(T).Name} start to run from.");
+
+    public static Tween ScaleFrom(this Transform t, float uniform, float duration) => t.ScaleTo(t.LocalScale, duration).From(new Vector3(uniform));
+
+    public static Tween LocalMoveXFrom(this Transform t, float x, float duration) => t.LocalMoveXTo(t.LocalPosition.X, duration).From(x);
+
+    public static Tween LocalMoveYFrom(this Transform t, float y, float duration) => t.LocalMoveYTo(t.LocalPosition.Y, duration).From(y);
+
+    public static Tween FadeFrom(this Graphic g, float alpha, float duration) => g.FadeTo(g.Alpha, duration).From(alpha);
 }

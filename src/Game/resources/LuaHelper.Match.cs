@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Game.Match;
 
 namespace Game.Resources;
@@ -14,8 +15,9 @@ public sealed partial class LuaHelper
     /// <summary>Destroys the characters' name bars and the ball marker.</summary>
     public void ClearPlayerInfo() => GameManager.Instance.ClearHeroInfo(true);
 
-    /// <summary>The running match's score and counters.</summary>
-    public MatchData GetMatchData() => GameManager.Instance.matchData;
+    /// <summary>The running match's score and counters; none outside a match scene (asking must not make a
+    /// match manager where there is no match).</summary>
+    public MatchData? GetMatchData() => SceneManager.FindComponent<GameManager>()?.matchData;
 
     /// <summary>Brings the human back onto the pitch after fever-time recycling at that point; (0, 0, 0) lets
     /// the character choose. Nothing without a human player.</summary>

@@ -58,17 +58,20 @@ public sealed class GameOverTests
         Assert.False(JoyController.Instance.joyCanvas!.Enabled);
         Assert.DoesNotContain(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
 
-        host.StepSeconds(2.05);
+        host.StepSeconds(1.95);
+        Assert.Equal(saved, SaveText());
+        host.StepSeconds(0.1);
         Assert.Equal(music, AudioManager.Instance!.Toolkit.Music?.Id);
         Assert.Single(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
         Assert.False(UIManager.Instance.TryGetPanel<UIGamePanel>(out _));
         Assert.False(UIManager.Instance.TryGetPanel<UIGameGuidePanel>(out _));
         if (tutorial)
             Assert.Contains("battleresult-3", app.CallsTo("SendEvent").Last(c => c.Args[0] == "brelna_game_battlemap").Args[1]);
-        // The manager writes nothing; the tutorial's own script saves it as the first match.
+        // The HUD's result screen follows, paying out and saving; the tutorial's own script saves the
+        // tutorial as the first match.
         if (tutorial)
             Assert.False(PlayerData.Instance.playerData.guideData.isFirstPlayGame);
         else
-            Assert.Equal(saved, SaveText());
+            Assert.True(UIManager.Instance.TryGetPanel<UIResultPanel>(out _));
     }
 }

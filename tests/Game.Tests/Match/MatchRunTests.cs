@@ -117,7 +117,7 @@ public sealed class MatchRunTests
 
         match.Host.StepSeconds(2.05);
         Assert.False(HudIsOpen);
-        Assert.Contains(match.Log.Lines, l => l.Text.Contains(nameof(UIResultPanel)));
+        Assert.True(UIManager.Instance.TryGetPanel<UIResultPanel>(out _));
         Assert.Equal("BGM_Win", Game.Core.AudioManager.Instance!.Toolkit.Music?.Id);
     }
 

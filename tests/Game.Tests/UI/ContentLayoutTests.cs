@@ -24,6 +24,7 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(UIShopPage)}.{nameof(UIShopPage.luaHelper)}",
         $"{nameof(TestForUI)}.{nameof(TestForUI.HeroInfoPrefab)}",
         $"{nameof(UIGuidePanel)}.btn_",
+        $"{nameof(UIHonorCell)}.{nameof(UIHonorCell.luaHelper)}",
         $"{nameof(UICharaPage)}.{nameof(UICharaPage.luaHelper)}",
         $"{nameof(UISkillPage)}.{nameof(UISkillPage.luaHelper)}",
         $"{nameof(UICardItem)}.{nameof(UICardItem.luaHelper)}",

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,9 +6,9 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UIHonorCell
 {
-    void Lua_InitData(Component self, HonorConfig_DefaultConfig config, int index);
-    int Lua_UpdateState(Component self, HonorConfig_DefaultConfig config, int index, PlayerDataParam playerDataParam, bool alreadyGet);
-    void Lua_BtnOnClick_Get(Component self, HonorConfig_DefaultConfig config, int index);
-    void Lua_BtnOnClick_Try(Component self, HonorConfig_DefaultConfig config, int index);
-    void Lua_BtnOnClick_RewardBG(Component self, HonorConfig_DefaultConfig config, int index);
+    void Lua_InitData(UIHonorCell self, HonorConfig_DefaultConfig config, int index);
+    int Lua_UpdateState(UIHonorCell self, HonorConfig_DefaultConfig config, int index, PlayerDataParam playerDataParam, bool alreadyGet);
+    void Lua_BtnOnClick_Get(UIHonorCell self, HonorConfig_DefaultConfig config, int index);
+    void Lua_BtnOnClick_Try(UIHonorCell self, HonorConfig_DefaultConfig config, int index);
+    void Lua_BtnOnClick_RewardBG(UIHonorCell self, HonorConfig_DefaultConfig config, int index);
 }

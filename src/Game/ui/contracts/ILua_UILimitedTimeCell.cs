@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,10 +6,10 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UILimitedTimeCell
 {
-    void Lua_InitData(Component self, LimitTimeRewardConfig_DefaultConfig data);
-    void Lua_UpdateState(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
-    void Lua_BtnOnClick_Get(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
-    void Lua_BtnOnClick_AdGet(Component self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
-    void Lua_SuccessGetReward(Component self, LimitTimeRewardConfig_DefaultConfig data);
-    void Lua_FailGetReward(Component self, LimitTimeRewardConfig_DefaultConfig data);
+    void Lua_InitData(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig data);
+    void Lua_UpdateState(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_BtnOnClick_Get(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_BtnOnClick_AdGet(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig config, LimitedTimeData data);
+    void Lua_SuccessGetReward(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig data);
+    void Lua_FailGetReward(UILimitedTimeCell self, LimitTimeRewardConfig_DefaultConfig data);
 }

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Meta;
 
 namespace Game.UI;
@@ -7,7 +6,7 @@ namespace Game.UI;
 /// same name with the table first.</summary>
 public interface ILua_UISignPanelCell
 {
-    void Lua_InitData(Component self, SignConfig_DefaultConfig config);
-    void Lua_UpdateState(Component self, SignConfig_DefaultConfig config, signdayData data, bool canSign);
-    void Lua_BtnOnClick_Get(Component self, SignConfig_DefaultConfig config);
+    void Lua_InitData(UISignPanelCell self, SignConfig_DefaultConfig config);
+    void Lua_UpdateState(UISignPanelCell self, SignConfig_DefaultConfig config, signdayData data, bool canSign);
+    void Lua_BtnOnClick_Get(UISignPanelCell self, SignConfig_DefaultConfig config);
 }
