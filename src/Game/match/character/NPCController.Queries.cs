@@ -138,8 +138,13 @@ public sealed partial class NPCController
     public bool CheckIsStorage() => isStorage;
 
     /// <summary>An enemy that can move is inside the skill's squared use window.</summary>
-    public bool CheckSkillRange() => enemyList.Exists(e =>
-        e.CanMove() && CheckDistance(e.Transform) is var d && d >= skillMgr.aiMinUseDis && d <= skillMgr.aiMaxUseDis);
+    public bool CheckSkillRange()
+    {
+        foreach (var enemy in enemyList)
+            if (enemy.CanMove() && CheckDistance(enemy.Transform) is var d && d >= skillMgr.aiMinUseDis && d <= skillMgr.aiMaxUseDis)
+                return true;
+        return false;
+    }
 
     /// <summary>The holder is in the own half and nearer the own goal than this character; false without a holder.</summary>
     public bool CheckUseBombDefense()

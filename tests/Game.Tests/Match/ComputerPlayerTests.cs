@@ -6,7 +6,7 @@ using Game.Match;
 using Game.Match.Character;
 using Game.Meta;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match;
 
 // The computer player's own rules in a running match: difficulty, kick-off, tree groups, paths, aims,
 // attacks and queries. The team-mate (seat 2) is the player under test unless said otherwise.
@@ -307,7 +307,16 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Same(_stage.Opponent.Transform, Mate.avoidEnemy);
         Assert.False(Mate.CheckHasEnemyInBack());
         Mate.Transform.Rotation = MathEx.Euler(0f, 180f, 0f);
-        Assert.Equal((false, true), (Mate.CheckCanAttack(), Mate.CheckHasEnemyInBack()));
+        Assert.Equal((false, true, true), (Mate.CheckCanAttack(), Mate.CheckHasEnemyInBack(), Mate.CheckHasEnemy()));
+        Assert.False(Mate.CheckTeammateHasEnemyAround());
+        PlayStage.Place(_stage.Human, 0f, 6f);
+        Assert.True(Mate.CheckTeammateHasEnemyAround());
+
+        // The skill's squared use window, both ends in.
+        (Mate.skillMgr.aiMinUseDis, Mate.skillMgr.aiMaxUseDis) = (4f, 9f);
+        Assert.True(Mate.CheckSkillRange());
+        Mate.skillMgr.aiMinUseDis = 4.5f;
+        Assert.False(Mate.CheckSkillRange());
 
         Mate.playerState = PlayerState.Run;
         Mate.attackCD = 0.5f;
