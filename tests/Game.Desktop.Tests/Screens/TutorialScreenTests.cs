@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Engine.Input;
 using Color = Raylib_cs.Color;
 
@@ -19,20 +20,12 @@ public sealed class TutorialScreenTests : IDisposable
     private const float Push = -60f;
 
     private readonly string _data = Directory.CreateTempSubdirectory("tutorial-screen-").FullName;
-    private readonly List<string> _errors = [];
-
-    public TutorialScreenTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]
@@ -41,10 +34,7 @@ public sealed class TutorialScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "tutorial.png");
-        DataPaths.SetPersistent(Path.Combine(_data, "run"));
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
+        var host = GameWindow.On(Path.Combine(_data, "run"), new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
         var frames = 0;
         var wall = new Stopwatch();
         var held = 0;
