@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Engine.Input;
 using Color = Raylib_cs.Color;
 
@@ -13,25 +14,18 @@ namespace Game.Desktop.Tests.Screens;
 // the window keeps its frame rate meanwhile. Places are canvas units from the centre, y up.
 public sealed class TutorialScreenTests : IDisposable
 {
-    // Where the finger goes down, and how far up it pushes, in screen pixels from the bottom left.
+    // Where the finger goes down, and how far it pushes, in screen pixels from the bottom left: down, away
+    // from the ball, so that no tutorial step (and no mask over a new tip) comes before the screenshot.
     private static readonly Vector2 Press = new(270f, 300f);
-    private const float Push = 60f;
+    private const float Push = -60f;
 
     private readonly string _data = Directory.CreateTempSubdirectory("tutorial-screen-").FullName;
-    private readonly List<string> _errors = [];
-
-    public TutorialScreenTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]
@@ -40,10 +34,7 @@ public sealed class TutorialScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "tutorial.png");
-        DataPaths.SetPersistent(Path.Combine(_data, "run"));
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
+        var host = GameWindow.On(Path.Combine(_data, "run"), new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
         var frames = 0;
         var wall = new Stopwatch();
         var held = 0;
@@ -52,7 +43,7 @@ public sealed class TutorialScreenTests : IDisposable
         {
             SceneManager.LoadScene("Launcher");
             // The finger, reported after the window's own mouse and before the frame reads it: down on the
-            // pitch once play runs, pushed up a few frames later, held to the end of the run.
+            // pitch once play runs, pushed a few frames later, held to the end of the run.
             host.Loop.AddStep(FramePhase.Input, () =>
             {
                 if (Game.Match.GameManager.Current?.gameState != Game.Match.GameState.Playing && held == 0)
@@ -75,7 +66,7 @@ public sealed class TutorialScreenTests : IDisposable
             Assert.True(fps >= 58, $"{fps:0.0} frames per second in play; {host.Statistics}");
 
         using var image = new Shot(shot);
-        // The stick came up under the finger: its light base around the press, its thumb pushed up.
+        // The stick came up under the finger: its light base around the press, its thumb pushed along.
         var press = ToCanvas(Press);
         Assert.True(image.Count(image.Region(press.X, press.Y, 300, 300), IsStickBase) > 2000, "no stick base under the finger");
         Assert.True(image.Count(image.Region(press.X, press.Y + Push * 2, 120, 120), Bright) > 1500, "no thumb over the pushed finger");

@@ -67,7 +67,8 @@ public sealed class GameOverTests
         Assert.False(UIManager.Instance.TryGetPanel<UIGameGuidePanel>(out _));
         if (tutorial)
             Assert.Contains("battleresult-3", app.CallsTo("SendEvent").Last(c => c.Args[0] == "brelna_game_battlemap").Args[1]);
-        // The tutorial's own script saves it as the first match; the HUD's result screen follows otherwise, paying out and saving.
+        // The HUD's result screen follows, paying out and saving; the tutorial's own script saves the
+        // tutorial as the first match.
         if (tutorial)
             Assert.False(PlayerData.Instance.playerData.guideData.isFirstPlayGame);
         else
