@@ -15,6 +15,20 @@ public sealed class PlayerPsMgrTests : IDisposable
     private int[] Stars() => [.. Effects.vertigoPsStar.Select((s, i) => s.ActiveSelf ? i + 1 : 0).Where(k => k > 0)];
 
     [Fact]
+    public void While_the_match_is_paused_a_requested_effect_stays_unplaced()
+    {
+        PlayStage.Manager.gameState = GameState.Pause;
+        Effects.ShowHitPs(true);
+        var hit = GamePSPool.Instance!.PSList[^1];
+        _stage.Match.Host.StepSeconds(3);
+        Assert.Equal((0f, false), (hit.delayTime, hit.psTrans!.GameObject.ActiveSelf));
+
+        PlayStage.Manager.gameState = GameState.Playing;
+        _stage.Match.Host.Step();
+        Assert.Equal((-1f, true), (hit.delayTime, hit.psTrans!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_three_second_stun_counts_its_stars_down_at_the_tenths_of_its_time()
     {
         Effects.ShowVertigoPs(3f);
