@@ -88,10 +88,34 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Scale of the shell each overlay material is drawn on, so that it shows over the surface below.</summary>
+    private const float OverlayShell = 1.03f;
+
     private void DrawMeshRenderer(MeshRenderer renderer, EngineMaterial material)
     {
-        if (renderer.Mesh is { } mesh)
-            DrawMesh(mesh, renderer.Transform.LocalToWorld, material);
+        if (renderer.Mesh is not { } mesh)
+            return;
+        var localToWorld = renderer.Transform.LocalToWorld;
+        DrawMesh(Masked(mesh, material), localToWorld, material);
+        if (renderer.OverlayMaterials.Count == 0)
+            return;
+        var shell = Matrix4x4.CreateScale(OverlayShell) * localToWorld;
+        Rlgl.DisableDepthMask();
+        foreach (var overlay in renderer.OverlayMaterials)
+            DrawMesh(Masked(mesh, overlay), shell, overlay);
+        Rlgl.EnableDepthMask();
+    }
+
+    private readonly Dictionary<(EngineMesh Mesh, int Version, int Step), EngineMesh> _masked = [];
+
+    private EngineMesh Masked(EngineMesh mesh, EngineMaterial material)
+    {
+        if (!material.HasProperty(RingMask.Property) || RingMask.Step(material.GetFloat(RingMask.Property)) is not (> 0 and var step))
+            return mesh;
+        var key = (mesh, mesh.Version, step);
+        if (!_masked.TryGetValue(key, out var cut))
+            _masked[key] = cut = RingMask.Cut(mesh, step);
+        return cut;
     }
 
     private void DrawMesh(EngineMesh mesh, Matrix4x4 localToWorld, EngineMaterial material)
@@ -101,7 +125,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var gpuMesh = _gpu.Mesh(mesh);
         var lit = !material.IsUnlit;
         _material.Shader = lit ? _shaders.Lit : _shaders.Unlit;
-        _material.Maps[0].Color = ColorConvert.ToRay(material.Color);
+        var color = material.Color;
+        // "_Alpha" scales the opacity of the colour.
+        if (material.HasProperty("_Alpha"))
+            color = color.WithAlpha(color.A * Math.Clamp(material.GetFloat("_Alpha"), 0f, 1f));
+        _material.Maps[0].Color = ColorConvert.ToRay(color);
         _material.Maps[0].Texture = material.MainTexture is { } t ? _gpu.Texture(t) : _white;
         _shaders.SetUvTransform(lit, new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y));
         // Raylib's matrices are column-vector ones: the transpose of the engine's row-vector matrices.

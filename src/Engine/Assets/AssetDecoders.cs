@@ -36,6 +36,7 @@ public static class AssetDecoders
         Register<AudioClip>(DecodeAudio, ".wav", ".ogg");
         Register<RenderTexture>((b, p) => RenderTexture.Parse(TextAsset.Decode(b), p), ".renderTexture");
         Register<FrameClip>((b, p) => FrameClip.Parse(TextAsset.Decode(b), p), ".frames");
+        Register<Material>((b, p) => Material.Parse(TextAsset.Decode(b), p), ".mat");
     }
 
     private static AudioClip DecodeAudio(byte[] bytes, string path) =>

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// and vector properties and per-texture offsets that effects, tweens and scripts set (canvas graphics
 /// carry one for their effects too). Shaders whose name contains "Unlit"
 /// draw the colour times the texture; every other shader is lit by the main directional light plus ambient.</summary>
-public sealed class Material : IAsset
+public sealed partial class Material : IAsset
 {
     public const string LitShader = "Lit";
     public const string UnlitShader = "Unlit";

@@ -33,6 +33,23 @@ public abstract class Renderer : Component
         }
     }
 
+    [TreeField] private Material[] _moreMaterials = [];
+
+    /// <summary>Every material drawn over the mesh, in order: <see cref="SharedMaterial"/> first, then the
+    /// others, each drawn as a pass over the previous one.</summary>
+    public Material[] SharedMaterials
+    {
+        get => SharedMaterial is null ? [.. _moreMaterials] : [SharedMaterial, .. _moreMaterials];
+        set
+        {
+            SharedMaterial = value.Length > 0 ? value[0] : null;
+            _moreMaterials = value.Length > 1 ? value[1..] : [];
+        }
+    }
+
+    /// <summary>The passes after the first, in order.</summary>
+    public IReadOnlyList<Material> OverlayMaterials => _moreMaterials;
+
     /// <summary>The material to draw with: the assigned one, or a plain white lit one.</summary>
     public Material DrawMaterial => SharedMaterial ?? DefaultMaterial;
 

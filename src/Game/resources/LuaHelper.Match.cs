@@ -33,4 +33,23 @@ public sealed partial class LuaHelper
 
     /// <summary>Stops the human's stick and hides it.</summary>
     public void StopPlayer() => GameManager.Instance.playerCtrl?.PausePlayer();
+
+    /// <summary>The skill button: casts the human's skill while play runs (not in fever time) and the human
+    /// can move, then calls <paramref name="callBack"/>. The cool-down is the button script's to check.</summary>
+    public void UseSkill(Action? callBack)
+    {
+        var manager = GameManager.Instance;
+        if (manager.selfPlayer is null || manager.gameState != GameState.Playing || manager.playerCtrl is not { } player
+            || !player.CanMove())
+            return;
+        Game.Core.AudioManager.Instance?.PlaySound(Game.Core.SoundName.Skill1, true);
+        player.UseSkill();
+        callBack?.Invoke();
+    }
+
+    /// <summary>Cool-down seconds left of the human's skill; 0 without a human player.</summary>
+    public float GetSkillCD() => GameManager.Instance.playerCtrl?.skillMgr.skillCDTimer ?? 0f;
+
+    /// <summary>Full cool-down of the human's skill; 0 without a human player.</summary>
+    public float GetSkillDefaultCD() => GameManager.Instance.playerCtrl?.skillMgr.skillCD ?? 0f;
 }

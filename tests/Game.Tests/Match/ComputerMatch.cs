@@ -6,10 +6,11 @@ namespace Game.Tests.Match;
 
 /// <summary>A match from "Launcher" in which seat 0 is a computer player too: once the match scene has set
 /// itself up, the four seats are made again as the set-up makes them, seat 0 with the team-mate's level and
-/// the default outfit, with the shared random source seeded just before.</summary>
+/// the default outfit, with the shared random source seeded just before; <c>levels</c>, when given, are the
+/// difficulties of seats 2, 1 and 3 in the manager's order.</summary>
 internal sealed class ComputerMatch : IDisposable
 {
-    public ComputerMatch(int seed, string? beforeHud = null)
+    public ComputerMatch(int seed, string? beforeHud = null, int[]? levels = null)
     {
         Match = new MatchStage(beforeHud, computersPlay: true);
         var manager = GameManager.Instance;
@@ -21,6 +22,8 @@ internal sealed class ComputerMatch : IDisposable
         manager.redTeam.Clear();
         manager.blueTeam.Clear();
         manager.playerCtrl = null;
+        if (levels is not null)
+            manager.aiLevelData = levels;
         Match.Host.Step();
         // Seeded here: start-up's own draws vary with its loading.
         SharedRandom.Seed(seed);

@@ -67,4 +67,31 @@ public sealed class ComputerMatchTests
         Assert.Equal(blue > red ? 1 : 0, record.continueWin);
         Assert.Equal(blue < red ? 1 : 0, record.continueLose);
     }
+
+    [Fact]
+    public void Computer_players_cast_their_skills_and_the_match_still_reaches_its_result()
+    {
+        using var match = new ComputerMatch(5, "Lua_UIGamePanel.MatchTime = 150; Lua_UIGamePanel.FeverAt = 20", levels: [4, 4, 4]);
+        var manager = ComputerMatch.Manager;
+        var longestSkill = SkillData.Instance.GetSkillTime(1) + 0.5;
+        var inSkill = ComputerMatch.Players.ToDictionary(p => p, _ => 0.0);
+        var overlong = new List<string>();
+
+        var finished = match.Match.StepUntil(() =>
+        {
+            foreach (var p in ComputerMatch.Players)
+            {
+                inSkill[p] = p.playerState == PlayerState.Skill ? inSkill[p] + match.Match.Host.FrameSeconds : 0.0;
+                if (inSkill[p] > longestSkill)
+                    overlong.Add($"{p.GameObject.Name} skill {p.GetSkillID()}");
+            }
+            return manager.gameState == GameState.Finish;
+        }, 150 + 3.5 + 20 * 7);
+
+        Assert.True(finished, "the match did not end");
+        var casts = ComputerMatch.Players.Select(p => (p.GetSkillID(), p.skillMgr.useSkillCount)).ToList();
+        Assert.True(casts.Count(c => c.Item1 > 0 && c.useSkillCount > 0) >= 2, string.Join(", ", casts));
+        Assert.All(ComputerMatch.Players, p => Assert.InRange(p.skillMgr.useSkillCount, 0, p.skillMgr.maxUseSkillCount));
+        Assert.Empty(overlong.Distinct());
+    }
 }

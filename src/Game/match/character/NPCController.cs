@@ -71,8 +71,11 @@ public sealed partial class NPCController : PlayerBase, IComputerPlayer
         }
         SetAILevelData();
         attackInterval = AILevelData.Instance.GetAttackInterval((int)aiLevel);
+        skillMgr.Init(this, 0);
         if (manager.guideLevel)
             Transform.Position = new Vector3(0f, 5f, 0f);
+        skinMgr.InitNpcSkin(id);
+        psMgr?.Init(team, false);
     }
 
     // The tutorial's opponent starts with the ball.

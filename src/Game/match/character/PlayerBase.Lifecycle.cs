@@ -219,7 +219,7 @@ public partial class PlayerBase
     }
 
     /// <summary>The normal collider or, stunned, sliding or flying, the one on "VertigoCollider".</summary>
-    protected void SetColliders(bool vertigo)
+    internal void SetColliders(bool vertigo)
     {
         if (col is not null)
             col.Enabled = !vertigo;

@@ -22,9 +22,13 @@ public sealed class PlayerController : PlayerBase
         base.Init(id);
         isAi = false;
         attackPercent = speedPercent = strengthPercent = 1f;
+        var guides = GameGuideService.Instance;
+        skillMgr.Init(this, guides.skillGuide ? guides.guideSkillId : PlayerData.Instance.playerData.selectedSkill);
         BindJoystick();
         if (GameManager.Instance.guideLevel)
             Transform.Position = new Vector3(0f, 5f, -30f);
+        skinMgr.InitPlayerSkin();
+        psMgr?.Init(team, true);
         var points = PlayerService.Instance;
         attrAddAttack = points.GetTrueValueFromAttrPoint("Strength");
         attrAddStrength = points.GetTrueValueFromAttrPoint("Hp");

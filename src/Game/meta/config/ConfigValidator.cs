@@ -21,11 +21,7 @@ public static partial class ConfigValidator
     public static readonly string[] EquipmentQualities = ["R", "SR", "SSR"];
 
     /// <summary>The names of the equipment buff kinds of the match's skin component.</summary>
-    public static readonly string[] BuffTypes =
-    [
-        "Attack_AddHarm", "Attack_Resume", "Attack_AddSpeed_Time", "Attack_RrfreshSkill", "Skill_Resume",
-        "Skill_AddSpeed_Time", "Lose_AddHarm", "Lose_ReduceHarm", "Lose_AddSpeed",
-    ];
+    public static readonly string[] BuffTypes = Enum.GetNames<Game.Match.Character.SkinSelect.EquipBuffType>();
 
     /// <summary>Reads the assets from the folder of bundle assets at their full paths (content/Bundles),
     /// decoded as the bundles decode them; a file that is missing or does not decode gives null.</summary>
