@@ -15,6 +15,7 @@ public sealed class DesktopHost
     private readonly StopwatchClock _clock = new();
     private double _elapsed;
     private bool _screenshotDone;
+    private bool _screenshotRequested;
 
     /// <summary>Makes a fresh engine loop current; scenes and services can be set up before <see cref="Run"/>.</summary>
     public DesktopHost(DesktopOptions options)
@@ -109,9 +110,13 @@ public sealed class DesktopHost
             Loop.RequestQuit();
     }
 
+    /// <summary>Takes the screenshot at the end of this frame, before its time has come: for runs that wait
+    /// for a moment of play rather than a time.</summary>
+    public void RequestScreenshot() => _screenshotRequested = true;
+
     private void TakeScreenshotWhenDue()
     {
-        if (_options.ScreenshotPath is not { } path || _screenshotDone || _elapsed < _options.ScreenshotAfter)
+        if (_options.ScreenshotPath is not { } path || _screenshotDone || (_elapsed < _options.ScreenshotAfter && !_screenshotRequested))
             return;
         _screenshotDone = true;
         Rlgl.DrawRenderBatchActive();

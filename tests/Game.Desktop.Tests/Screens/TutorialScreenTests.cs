@@ -34,10 +34,13 @@ public sealed class TutorialScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "tutorial.png");
-        var host = GameWindow.On(Path.Combine(_data, "run"), new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 10, QuitAfter = 14, Audio = false });
+        // The picture is taken six seconds after the finger went down, however long start-up took
+        // on a loaded machine; the quit time only bounds the run.
+        var host = GameWindow.On(Path.Combine(_data, "run"), new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 60, QuitAfter = 60, Audio = false });
         var frames = 0;
         var wall = new Stopwatch();
         var held = 0;
+        var load = new MachineLoad();
 
         host.Run(() =>
         {
@@ -51,19 +54,30 @@ public sealed class TutorialScreenTests : IDisposable
                 held++;
                 InputState.Current.SetPointer(0, held < 10 ? Press : Press + new Vector2(0f, Push), true);
                 if (held == 60)
+                {
                     wall.Start();
+                    load.Start();
+                }
                 if (wall.IsRunning)
                     frames++;
+                if (held == 360)
+                {
+                    load.Stop();
+                    host.RequestScreenshot();
+                }
             }, order: -2000);
         });
 
         Assert.Empty(_errors);
-        // The work of a frame fits a 60 Hz frame; the frames shown over wall time are 60 a second unless
+        Assert.True(held >= 360, $"play never ran long enough for the picture ({held} frames held)");
+        // The work of a frame fits a 60 Hz frame and the frames shown over wall time are 60 a second, unless
         // the machine itself is overloaded, when the window only gets its share of the processors.
-        Assert.True(host.Statistics.Median < 16.7, host.Statistics.ToString());
         var fps = frames / wall.Elapsed.TotalSeconds;
-        if (LoadAverage() < Environment.ProcessorCount)
+        if (load.Light)
+        {
+            Assert.True(host.Statistics.Median < 16.7, host.Statistics.ToString());
             Assert.True(fps >= 58, $"{fps:0.0} frames per second in play; {host.Statistics}");
+        }
 
         using var image = new Shot(shot);
         // The stick came up under the finger: its light base around the press, its thumb pushed along.
@@ -75,13 +89,6 @@ public sealed class TutorialScreenTests : IDisposable
         // The tip line at the top: light text on its dark box.
         Assert.True(image.Count(image.Region(0, 630, 900, 110), Bright) > 60, "the tip shows no text");
         Assert.True(image.Count(image.Region(0, 630, 960, 130), IsDarkBox) > 10000, "no tip box");
-    }
-
-    // The last minute's load average; no reading counts as no load.
-    private static double LoadAverage()
-    {
-        var text = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg") : "0";
-        return double.TryParse(text.Split(' ')[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var load) ? load : 0;
     }
 
     // Screen pixels (bottom left, 540 x 960) to canvas units from the centre (scale 0.5).
