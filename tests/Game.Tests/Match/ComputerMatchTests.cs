@@ -79,8 +79,12 @@ public sealed class ComputerMatchTests
 
         var finished = match.Match.StepUntil(() =>
         {
+            // Skill time runs with the frame step, only while the match plays (not in a goal's pause).
+            var playing = manager.gameState is GameState.Playing or GameState.FeverTime;
             foreach (var p in ComputerMatch.Players)
             {
+                if (!playing)
+                    continue;
                 inSkill[p] = p.playerState == PlayerState.Skill ? inSkill[p] + match.Match.Host.FrameSeconds : 0.0;
                 if (inSkill[p] > longestSkill)
                     overlong.Add($"{p.GameObject.Name} skill {p.GetSkillID()}");
