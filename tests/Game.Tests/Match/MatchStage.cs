@@ -8,14 +8,15 @@ namespace Game.Tests.Match;
 
 /// <summary>The game started headless from "Launcher" on a save ready for its second match, with the host
 /// application recorded, run until the match scene is loaded and the HUD open: the game's own match
-/// scene, HUD layout, scripts and facade.</summary>
+/// scene, HUD layout, scripts and facade. The computer players stand still (their speeds off) unless asked
+/// to play, so that only the test moves the ball.</summary>
 internal sealed class MatchStage : IDisposable
 {
     private static readonly string Scenes = Path.Combine(AppContext.BaseDirectory, "Scenes");
     private readonly string _data = Directory.CreateTempSubdirectory("match-stage-").FullName;
 
     /// <param name="beforeHud">Lua run just before the HUD opens (to shorten the clock, say).</param>
-    public MatchStage(string? beforeHud = null)
+    public MatchStage(string? beforeHud = null, bool computersPlay = false)
     {
         SecondMatchStart.WriteSave(_data);
         Host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _data);
@@ -25,6 +26,7 @@ internal sealed class MatchStage : IDisposable
         SceneManager.LoadScene("Launcher");
         if (!Host.StepUntil(() => SceneManager.ActiveScene.Name == "GameScene" && UIManager.Instance.TryGetPanel<UIGamePanel>(out _), maxFrames: 900))
             throw new InvalidOperationException("Start-up did not reach the match with its HUD open.");
+        Game.Match.GameManager.Instance.enemyMove = computersPlay;
         Log = new LogRecorder();
     }
 

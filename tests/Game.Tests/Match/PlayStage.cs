@@ -2,12 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Game.Match;
 using Game.Match.Arena;
+using Game.Core;
 using Game.Match.Character;
 
 namespace Game.Tests.Match;
 
 /// <summary>A match from "Launcher" run until play (or, asked for, fever play) has begun, with the four
-/// characters parked in the corners, still: each test places only the characters it needs.</summary>
+/// characters parked in the corners, still: each test places only the characters it needs. The computer
+/// players' trees are off and they play at the plain tuning, so that only the test moves them.</summary>
 internal sealed class PlayStage : IDisposable
 {
     private const double KickOff = 3.6;
@@ -23,6 +25,9 @@ internal sealed class PlayStage : IDisposable
             throw new InvalidOperationException(fever ? "No fever play." : "No kick-off.");
         // The stick's automatic turns would aim attacks the tests set up.
         Manager.autoMove = Manager.autoRotate = false;
+        foreach (var player in Manager.playerList)
+            if (player is NPCController computer)
+                Tame(computer);
         Park(Human, -25f, -45f);
         Park(Opponent, 25f, -45f);
         Park(Mate, -25f, 45f);
@@ -46,6 +51,18 @@ internal sealed class PlayStage : IDisposable
         player.Transform.Position = new Vector3(x, 0f, z);
         player.Transform.Rotation = MathEx.Euler(0f, yawDegrees, 0f);
         player.rig.Velocity = Vector3.Zero;
+    }
+
+    private static void Tame(NPCController computer)
+    {
+        foreach (var tree in computer.behaviorTrees)
+            tree.Enabled = false;
+        computer.CloseNav();
+        var data = GameData.Instance;
+        computer.attackPercent = computer.speedPercent = computer.strengthPercent = 1f;
+        (computer.shortAttackDelay, computer.hardAttackDelay) = (data.attackDelay, data.hardAttackDelay);
+        (computer.shortVertigoTime, computer.longVertigoTime) = (data.shortVertigoTime, data.longVertigoTime);
+        computer.totalStrength = computer.strength = data.strength;
     }
 
     private static void Park(PlayerBase player, float x, float z) => Place(player, x, z, z > 0f ? 180f : 0f);

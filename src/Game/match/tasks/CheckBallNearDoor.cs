@@ -1,0 +1,21 @@
+using System.Numerics;
+using Game.Core;
+
+namespace Game.Match.Tasks;
+
+/// <summary>The ball is in shooting range of either goal.</summary>
+public sealed class CheckBallNearDoor : ConditionalTask
+{
+    /// <summary>Squared; set when the tree wakes.</summary>
+    public float shootRange;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        shootRange = GameData.Instance.shootRange * GameData.Instance.shootRange;
+    }
+
+    protected override bool Offline(IComputerPlayer player) =>
+        Vector3.DistanceSquared(player.BallPosition, player.ShootDoorPosition) <= shootRange
+        || Vector3.DistanceSquared(player.BallPosition, player.TeamDoorPosition) <= shootRange;
+}

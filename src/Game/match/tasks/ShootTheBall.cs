@@ -1,0 +1,29 @@
+using Engine.AI;
+
+namespace Game.Match.Tasks;
+
+/// <summary>Shoots along the aim taken before; running while the shot plays.</summary>
+public sealed class ShootTheBall : ActionTask
+{
+    protected override void StartOffline(IComputerPlayer player)
+    {
+        player.CloseNav();
+        player.EnterShoot();
+    }
+
+    protected override TaskResult TickOffline(IComputerPlayer player)
+    {
+        return WhileShooting(player.playerState);
+    }
+
+    protected override void StartRobot(IRobotPlayer robot)
+    {
+        robot.CloseNav();
+        robot.EnterShoot();
+    }
+
+    protected override TaskResult TickRobot(IRobotPlayer robot)
+    {
+        return WhileShooting(robot.playerState);
+    }
+}
