@@ -19,7 +19,11 @@ public sealed class LockstepSceneTests : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("lockstep-scene-").FullName;
     private readonly List<string> _errors = [];
 
-    public LockstepSceneTests() => Log.MessageLogged += Collect;
+    public LockstepSceneTests()
+    {
+        Game.Resources.GameAssetResolver.Install();
+        Log.MessageLogged += Collect;
+    }
 
     public void Dispose()
     {
