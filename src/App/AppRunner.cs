@@ -29,6 +29,14 @@ public static class AppRunner
             Console.Error.WriteLine("App: " + unwritable);
         if (options.Replay is not null || options.ReplaySpeed is not null)
             Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
+        if (options.RepeatMatch)
+        {
+            // Set before the scene starts: the launcher's start goes on with a soak test already running.
+            Game.Lockstep.Views.TestLunch.isRepeat = true;
+            Game.Lockstep.Views.TestLunch.Soak = new Game.Lockstep.Views.SoakSettings(
+                options.RepeatFrames ?? Game.Lockstep.Views.SoakSettings.DefaultRunFrames,
+                options.RepeatRuns ?? Game.Lockstep.Views.SoakSettings.DefaultMaxRuns);
+        }
         // Scenes name the game's components by type name; its assembly must be loaded to be searched.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));

@@ -15,6 +15,9 @@ public sealed class AppOptionsTests
 
         Assert.True(AppOptions.TryParse(["ATestECSScene", "--replay", "match-1", "--replay-speed", "4"], out o, out _));
         Assert.Equal(("match-1", (int?)4), (o.Replay, o.ReplaySpeed));
+
+        Assert.True(AppOptions.TryParse(["ATestECSScene", "--repeat-match", "--repeat-frames", "200", "--repeat-runs", "2"], out o, out _));
+        Assert.Equal((true, (int?)200, (int?)2), (o.RepeatMatch, o.RepeatFrames, o.RepeatRuns));
     }
 
     [Theory]
@@ -29,6 +32,8 @@ public sealed class AppOptionsTests
     [InlineData("--replay-speed", "fast")]
     [InlineData("--replay-speed", "-2")]
     [InlineData("--replay-speed", "1.5")]
+    [InlineData("--repeat-runs", "0")]
+    [InlineData("--repeat-frames")]
     public void Bad_command_lines_are_refused(params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

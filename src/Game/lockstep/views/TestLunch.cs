@@ -28,6 +28,9 @@ public sealed class TestLunch : Component, IBattleTestHost
     /// <summary>Replay values given on the command line; they win over the scene's for every launcher of the run.</summary>
     public static ReplayOptions? RunOptions;
 
+    /// <summary>The soak test's run length and number of runs.</summary>
+    public static SoakSettings Soak = new();
+
     private readonly WorldPump _pump = new();
 
     static TestLunch() => SingletonRegistry.Register(static () =>
@@ -35,6 +38,7 @@ public sealed class TestLunch : Component, IBattleTestHost
         instance = null;
         runCount = 0;
         isRepeat = false;
+        Soak = new SoakSettings();
     });
 
     public bool EnableDump
@@ -143,6 +147,33 @@ public sealed class TestLunch : Component, IBattleTestHost
         }
     }
 
-    /// <summary>The repeated-match soak test comes with the match characters; until then the button only says so.</summary>
-    public void StartRepeatMatch() => Log.Warning("The repeated-match soak test is not in this build yet.");
+    /// <summary>Starts or goes on with the soak test: after a pause, dumping on and player matchmaking.</summary>
+    public void StartRepeatMatch()
+    {
+        isRepeat = true;
+        TimerMgr.StartSimpletTimer(SoakSettings.PauseMilliseconds / 1000f, () =>
+        {
+            if (world is null)
+            {
+                return;
+            }
+            world.enableDump = true;
+            BattleSessionMgr.Instance.Btn_MatchPlayer();
+        });
+    }
+
+    /// <summary>Ends one soak run: the world saves its record and dump, the room is left, and unless this was
+    /// the last run the scene reloads after a pause.</summary>
+    public void StopAndDestroy()
+    {
+        runCount++;
+        EndWorld();
+        BattleSessionMgr.Instance.Btn_LeaveRoom();
+        if (runCount >= Soak.MaxRuns)
+        {
+            return;
+        }
+        var scene = SceneManager.ActiveScene.Name;
+        TimerMgr.StartSimpletTimer(SoakSettings.PauseMilliseconds / 1000f, () => SceneManager.LoadScene(scene));
+    }
 }
