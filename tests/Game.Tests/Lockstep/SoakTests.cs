@@ -20,6 +20,7 @@ public sealed class SoakTests : IDisposable
     private readonly BattleServer _server;
     private readonly BattleSettings _built;
     private readonly LogLevel _level = Log.MinimumLevel;
+    private readonly Game.Tests.Core.LogRecorder _log = new();
 
     public SoakTests()
     {
@@ -56,6 +57,7 @@ public sealed class SoakTests : IDisposable
         _host.Loop.RequestQuit();
         _host.Step();
         _server.Dispose();
+        _log.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -75,6 +77,7 @@ public sealed class SoakTests : IDisposable
         Assert.Null(TestLunch.instance!.world);
         Assert.Equal(Runs, Directory.GetFiles(Path.Combine(_data, "Record")).Length);
         Assert.Equal(Runs, Directory.GetFiles(Path.Combine(_data, "Dump")).Length);
+        Assert.Empty(_log.Errors);
     }
 
     private sealed class HostClock(HeadlessHost host) : IClock
