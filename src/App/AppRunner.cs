@@ -31,9 +31,8 @@ public static class AppRunner
             Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
         if (options.RepeatMatch)
         {
-            // Set before the scene starts: the launcher's start goes on with a soak test already running.
-            Game.Lockstep.Views.TestLunch.isRepeat = true;
-            Game.Lockstep.Views.TestLunch.Soak = new Game.Lockstep.Views.SoakSettings(
+            // Every launcher of the run starts with the soak test running, as after a reload.
+            Game.Lockstep.Views.TestLunch.RunSoak = new Game.Lockstep.Views.SoakSettings(
                 options.RepeatFrames ?? Game.Lockstep.Views.SoakSettings.DefaultRunFrames,
                 options.RepeatRuns ?? Game.Lockstep.Views.SoakSettings.DefaultMaxRuns);
         }

@@ -51,6 +51,7 @@ public sealed class SoakTests : IDisposable
     {
         BuildSetting.Instance.battleSettings = _built;
         TestLunch.isRepeat = false;
+        TestLunch.RunSoak = null;
         TestLunch.runCount = 0;
         TestLunch.Soak = new SoakSettings();
         Log.MinimumLevel = _level;
@@ -61,12 +62,16 @@ public sealed class SoakTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    [Fact]
-    public void Each_run_leaves_a_record_and_a_dump_and_the_last_reloads_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_run_leaves_a_record_and_a_dump_and_the_last_reloads_nothing(bool fromTheCommandLine)
     {
         TestLunch.Soak = new SoakSettings(RunFrames, Runs);
+        TestLunch.RunSoak = fromTheCommandLine ? TestLunch.Soak : null;
         SceneManager.LoadScene("ATestECSScene");
         _host.Step();
+        // Pressed twice, the button starts the test once (and not at all when it already runs).
         BattleSessionMgr.Instance.Btn_RepeatMatch();
         BattleSessionMgr.Instance.Btn_RepeatMatch();
 

@@ -31,6 +31,9 @@ public sealed class TestLunch : Component, IBattleTestHost
     /// <summary>The soak test's run length and number of runs.</summary>
     public static SoakSettings Soak = new();
 
+    /// <summary>A soak test asked for on the command line: every launcher of the run starts with it running.</summary>
+    public static SoakSettings? RunSoak;
+
     private readonly WorldPump _pump = new();
 
     static TestLunch() => SingletonRegistry.Register(static () =>
@@ -71,9 +74,19 @@ public sealed class TestLunch : Component, IBattleTestHost
     protected override void OnCreate()
     {
         CrashTool.Init();
+        // Started directly, without the game's start-up, the scene's templates still find their assets.
+        if (AssetReferences.Resolver is null)
+        {
+            Game.Resources.GameAssetResolver.Install();
+        }
         instance = this;
         GameObject.AddComponent<StateView>();
         BuiltInResources.Load<Template>(TestInterfaceTemplate)?.Instantiate();
+        if (RunSoak is { } soak)
+        {
+            isRepeat = true;
+            Soak = soak;
+        }
         if (RunOptions is { } options)
         {
             isReplayMode = options.RecordName is not null || isReplayMode;
@@ -151,6 +164,7 @@ public sealed class TestLunch : Component, IBattleTestHost
     public void StartRepeatMatch()
     {
         isRepeat = true;
+        Log.Info($"Soak test: run {runCount + 1} of {Soak.MaxRuns}, {Soak.RunFrames} server frames.");
         TimerMgr.StartSimpletTimer(SoakSettings.PauseMilliseconds / 1000f, () =>
         {
             if (world is null)
