@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game.Meta;
@@ -14,40 +13,27 @@ namespace Bench;
 [MemoryDiagnoser]
 public class CharaPageBench
 {
+    private StartedHome _started = null!;
     private HeadlessHost _host = null!;
     private UICharaPage _page = null!;
     private List<EquipmentData> _owned = [];
     private List<EquipmentConfig_DefaultConfig> _missing = [];
-    private string _data = "";
-    private Action<LogLevel, string> _sink = Log.Sink;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("chara-bench-").FullName;
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         // Suits 1 to 4 owned (12 pieces), suits 5 to 8 not yet (12 rows).
         var owned = string.Join(",", Enumerable.Range(101, 12).Select(id => $$"""
             "{{id}}": { "id": {{id}}, "parentID": {{(id - 98) / 3}}, "type": "{{new[] { "Cap", "Cloth", "Shose" }[(id - 101) % 3]}}", "quality": "R",
                 "iconPath": "Assets/Res/Sprites/Equip/{{id}}.png", "level": 1, "strength": 10, "maxLevel": 10, "fragmentCount": 3 }
             """));
-        File.WriteAllText(Path.Combine(_data, "PlayerData"), $$"""
-            { "Name": "小明", "Coins": 1234, "Trophy": 120, "lastQuitTime": {{now}}, "equipmentDict": { {{owned}} },
-              "guideData": { "isFirstPlayGame": false, "honorBoxFinish": true, "unlockChestFinish": true,
-                "openChestFinish": true, "useEquipFinish": true, "upgradeEquipFinish": true, "enterGameFinish": true },
-              "signdayData": { "lastSignTimeStamp": {{now}} } }
+        _started = new StartedHome("chara-bench-", $$"""
+            "equipmentDict": { {{owned}} }
             """);
-        _host = new HeadlessHost(new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes")), dataDirectory: _data);
-        _sink = Log.Sink;
-        Log.Sink = (_, _) => { };
-        SceneManager.LoadScene("Launcher");
-        if (!_host.StepUntil(() => UIManager.Instance.TryGetPanel<UIHomePanel>(out _) && SceneManager.ActiveScene.Name == "StartScene"
-                && !UIManager.Instance.TryGetPanel<UISceneLoadingPanel>(out _), maxFrames: 900))
-            throw new InvalidOperationException("The home screen did not come up.");
+        _host = _started.Host;
         LuaHotFixManager.Instance.CurLuaEnv!.Run("Lua_UIHomePanel.SelectTab(Lua_UIHomePanel.panel, 'Chara')");
         _host.StepSeconds(1);
-        UIManager.Instance.TryGetPanel(out UIHomePanel? home);
-        _page = home!.CharaPage!;
+        _page = _started.Home.CharaPage!;
         var equipment = EquipmentService.Instance;
         _owned = equipment.GetAllHaveGotEquip();
         _missing = [.. new[] { "Cap", "Cloth", "Shose" }.SelectMany(equipment.GetAllNotHave)];
@@ -57,11 +43,7 @@ public class CharaPageBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Log.Sink = _sink;
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => _started.Dispose();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = 100)]
     public void HomeFrame() => _host.Step(100);

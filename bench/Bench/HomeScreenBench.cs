@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game.Core;
@@ -14,42 +13,23 @@ namespace Bench;
 [MemoryDiagnoser]
 public class HomeScreenBench
 {
+    private StartedHome _started = null!;
     private HeadlessHost _host = null!;
     private UIHomePanel _home = null!;
-    private string _data = "";
-    private Action<LogLevel, string> _sink = Log.Sink;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("home-bench-").FullName;
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
-        File.WriteAllText(Path.Combine(_data, "PlayerData"), $$"""
-            { "Name": "小明", "Coins": 1234, "Trophy": 120, "lastQuitTime": {{now}},
-              "treasureChestList": [ { "isLock": false, "isCanOpen": true, "quality": 1 },
-                { "isLock": false, "remainTime": 3600, "quality": 0 }, { "isLock": true, "quality": 3 } ],
-              "guideData": { "isFirstPlayGame": false, "honorBoxFinish": true, "unlockChestFinish": true,
-                "openChestFinish": true, "useEquipFinish": true, "upgradeEquipFinish": true, "enterGameFinish": true },
-              "signdayData": { "lastSignTimeStamp": {{now}} } }
+        _started = new StartedHome("home-bench-", """
+            "treasureChestList": [ { "isLock": false, "isCanOpen": true, "quality": 1 },
+                { "isLock": false, "remainTime": 3600, "quality": 0 }, { "isLock": true, "quality": 3 } ]
             """);
-        _host = new HeadlessHost(new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes")), dataDirectory: _data);
-        _sink = Log.Sink;
-        Log.Sink = (_, _) => { };
-        SceneManager.LoadScene("Launcher");
-        if (!_host.StepUntil(() => UIManager.Instance.TryGetPanel<UIHomePanel>(out _) && SceneManager.ActiveScene.Name == "StartScene"
-                && !UIManager.Instance.TryGetPanel<UISceneLoadingPanel>(out _), maxFrames: 900))
-            throw new InvalidOperationException("The home screen did not come up.");
-        UIManager.Instance.TryGetPanel(out UIHomePanel? home);
-        _home = home!;
+        (_host, _home) = (_started.Host, _started.Home);
         _host.StepSeconds(2);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Log.Sink = _sink;
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => _started.Dispose();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = 100)]
     public void HomeFrame() => _host.Step(100);

@@ -22,4 +22,15 @@ public sealed partial class LuaHelper
     /// <summary>Brings the human back onto the pitch after fever-time recycling at that point; (0, 0, 0) lets
     /// the character choose. Nothing without a human player.</summary>
     public void RevivePlayer(float x, float y, float z) => GameManager.Instance.playerCtrl?.FeverTimeReborn(new Vector3(x, y, z));
+
+    /// <summary>The attack button. Nothing without a human player.</summary>
+    public void AttackOrShoot() => GameManager.Instance.playerCtrl?.AttackOrShoot();
+
+    /// <summary>The human's charge from 0 to 1: 1 once charged; 0 without a human player.</summary>
+    public float GetCastTimeProgress() => GameManager.Instance.playerCtrl is { } player
+        ? player.isStorage ? 1f : player.storageTime > 0f ? player.moveTime / player.storageTime : 0f
+        : 0f;
+
+    /// <summary>Stops the human's stick and hides it.</summary>
+    public void StopPlayer() => GameManager.Instance.playerCtrl?.PausePlayer();
 }

@@ -3,11 +3,11 @@ using BattleRun;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Engine.Rendering;
 using Game.Battle;
 using Game.Battle.Heroes;
 using Game.Lockstep;
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Game.Desktop.Tests.Battle;
@@ -17,17 +17,13 @@ namespace Game.Desktop.Tests.Battle;
 public sealed class LockstepSceneTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("lockstep-scene-").FullName;
-    private readonly List<string> _errors = [];
+    private readonly ErrorLog _errors = new();
 
-    public LockstepSceneTests()
-    {
-        Game.Resources.GameAssetResolver.Install();
-        Log.MessageLogged += Collect;
-    }
+    public LockstepSceneTests() => Game.Resources.GameAssetResolver.Install();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -36,15 +32,13 @@ public sealed class LockstepSceneTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
-        DataPaths.SetPersistent(_data);
         var shot = Path.Combine(_data, "lockstep.png");
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 2, Audio = false });
+        var host = GameWindow.On(_data, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 2, Audio = false });
         Vector2[] heroes = [];
         Vector2 ball = default, floor = default, emptyCorner = default;
 
         host.Run(() =>
         {
-            SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
             Assert.NotNull(SceneManager.LoadScene("ATestECSScene"));
             var world = ScriptedMatch.NewWorld();
             for (var tick = 0; tick < 150; tick++)
@@ -81,12 +75,6 @@ public sealed class LockstepSceneTests : IDisposable
         Assert.Equal(0, image.Count(emptyCorner, 10, IsOrange));
     }
 
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
-    }
-
     private static bool IsOrange(Color c) => c.R > 110 && c.R > c.G + 35 && c.G > c.B + 25;
 
     private static bool IsWhite(Color c) => c.R > 160 && c.G > 160 && c.B > 160;
@@ -100,33 +88,5 @@ public sealed class LockstepSceneTests : IDisposable
 
         protected override void OnFixedUpdate() =>
             World.GetViewSystem<ViewEntitySystem>()!.DoFixedUpdate(MathConverter.Convert(Time.FixedDelta));
-    }
-
-    private sealed class Shot : IDisposable
-    {
-        private readonly Image _image;
-
-        public Shot(string path)
-        {
-            Assert.True(File.Exists(path), $"no screenshot at '{path}'");
-            _image = Raylib.LoadImage(path);
-        }
-
-        public int Width => _image.Width;
-
-        public int Height => _image.Height;
-
-        /// <summary>Pixels matching within a square of that half size around a point (pixels from the top left).</summary>
-        public int Count(Vector2 centre, int half, Func<Color, bool> match)
-        {
-            var count = 0;
-            for (var y = (int)centre.Y - half; y <= (int)centre.Y + half; y++)
-                for (var x = (int)centre.X - half; x <= (int)centre.X + half; x++)
-                    if (x >= 0 && y >= 0 && x < _image.Width && y < _image.Height && match(Raylib.GetImageColor(_image, x, y)))
-                        count++;
-            return count;
-        }
-
-        public void Dispose() => Raylib.UnloadImage(_image);
     }
 }

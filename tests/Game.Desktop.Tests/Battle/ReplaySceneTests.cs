@@ -7,11 +7,11 @@ using Game.Lockstep.Keepers;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Engine.Rendering;
 using Game.Battle;
 using Game.Battle.Heroes;
 using Game.Lockstep.Views;
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Game.Desktop.Tests.Battle;
@@ -36,30 +36,18 @@ public sealed class ReplaySceneTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
-        DataPaths.SetPersistent(_data);
         WriteRecord();
         TestLunch.RunOptions = new ReplayOptions("short", 2);
         var shot = Path.Combine(_data, "replay.png");
-        var errors = new List<string>();
-        void Collect(string message, string stack, LogLevel level)
-        {
-            if (level == LogLevel.Error)
-                errors.Add(message);
-        }
-        Log.MessageLogged += Collect;
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 3, Audio = false });
-        try
+        var errors = new ErrorLog();
+        var host = GameWindow.On(_data, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 3, Audio = false });
+        using (errors)
         {
             host.Run(() =>
             {
-                SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
                 Assert.NotNull(SceneManager.LoadScene("ATestECSScene"));
                 new GameObject("Probe").AddComponent<HeroProbe>().Ticks = Ticks;
             });
-        }
-        finally
-        {
-            Log.MessageLogged -= Collect;
         }
 
         Assert.True(host.ScreenshotWritten);
@@ -71,19 +59,12 @@ public sealed class ReplaySceneTests : IDisposable
         var heroes = HeroProbe.Seen;
         Assert.Equal(4, heroes.Length);
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            foreach (var hero in heroes)
-                Assert.True(Count(image, hero, 14, IsOrange) > 40, $"no hero at {hero}");
-            // The lowest overlay line, "客户端帧:40", in blue left of the middle near the bottom.
-            var ticks = Count(image, new Vector2(10 + image.Width / 4 + 60, image.Height - 25), 20, c => c.B > 150 && c.R < 90 && c.G < 90);
-            Assert.True(ticks > 20, $"the tick counter shows {ticks} blue pixels");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        using var image = new Shot(shot);
+        foreach (var hero in heroes)
+            Assert.True(image.Count(hero, 14, IsOrange) > 40, $"no hero at {hero}");
+        // The lowest overlay line, "客户端帧:40", in blue left of the middle near the bottom.
+        var ticks = image.Count(new Vector2(10 + image.Width / 4 + 60, image.Height - 25), 20, c => c.B > 150 && c.R < 90 && c.G < 90);
+        Assert.True(ticks > 20, $"the tick counter shows {ticks} blue pixels");
     }
 
     // Every hero runs towards +z for two ticks and lets go: they end 4.5 units up the pitch from their start.
@@ -127,14 +108,4 @@ public sealed class ReplaySceneTests : IDisposable
     }
 
     private static bool IsOrange(Color c) => c.R > 110 && c.R > c.G + 35 && c.G > c.B + 25;
-
-    private static int Count(Image image, Vector2 centre, int half, Func<Color, bool> match)
-    {
-        var count = 0;
-        for (var y = (int)centre.Y - half; y <= (int)centre.Y + half; y++)
-            for (var x = (int)centre.X - half; x <= (int)centre.X + half; x++)
-                if (x >= 0 && y >= 0 && x < image.Width && y < image.Height && match(Raylib.GetImageColor(image, x, y)))
-                    count++;
-        return count;
-    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.UI;
 using Color = Raylib_cs.Color;
 
@@ -12,12 +13,10 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class HomePagesScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("home-pages-").FullName;
-    private readonly List<string> _errors = [];
-    private readonly int _loopThread = Environment.CurrentManagedThreadId;
+    private readonly ErrorLog _errors = new(thisThreadOnly: true);
 
     public HomePagesScreenTests()
     {
-        Log.MessageLogged += Collect;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         Directory.CreateDirectory(Run);
         File.WriteAllText(Path.Combine(Run, "PlayerData"), $$"""
@@ -38,17 +37,11 @@ public sealed class HomePagesScreenTests : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
     private string Run => Path.Combine(_data, "run");
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
-            _errors.Add(message);
-    }
 
     [WindowFact]
     public void The_character_page_shows_owned_and_missing_caps_over_their_section_backgrounds()
@@ -85,9 +78,7 @@ public sealed class HomePagesScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, name);
-        DataPaths.SetPersistent(Run);
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = after });
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
+        var host = GameWindow.On(Run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = after });
         host.Run(() =>
         {
             SceneManager.LoadScene("Launcher");

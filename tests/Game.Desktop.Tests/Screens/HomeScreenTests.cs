@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.Resources;
 using Game.UI;
 using Color = Raylib_cs.Color;
@@ -13,14 +14,11 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class HomeScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("home-screens-").FullName;
-    private readonly List<string> _errors = [];
-
     // The game's loop runs on the test's thread; another test's network thread may still log elsewhere.
-    private readonly int _loopThread = Environment.CurrentManagedThreadId;
+    private readonly ErrorLog _errors = new(thisThreadOnly: true);
 
     public HomeScreenTests()
     {
-        Log.MessageLogged += Collect;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         var run = Path.Combine(_data, "run");
         Directory.CreateDirectory(run);
@@ -37,14 +35,8 @@ public sealed class HomeScreenTests : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
-            _errors.Add(message);
     }
 
     private string Run => Path.Combine(_data, "run");
@@ -77,9 +69,7 @@ public sealed class HomeScreenTests : IDisposable
         using var display = new VirtualDisplay();
         Assert.NotNull(display.Display);
         var shot = Path.Combine(_data, "found.png");
-        DataPaths.SetPersistent(Run);
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12 });
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
+        var host = GameWindow.On(Run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12 });
 
         host.Run(() =>
         {

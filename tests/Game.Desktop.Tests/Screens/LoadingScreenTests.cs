@@ -1,5 +1,5 @@
-using Engine.Core;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -12,20 +12,12 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("loading-screens-").FullName;
-    private readonly List<string> _errors = [];
-
-    public LoadingScreenTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]

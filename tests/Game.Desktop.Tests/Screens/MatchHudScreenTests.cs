@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.Tests.Match;
 using Color = Raylib_cs.Color;
 
@@ -13,20 +14,12 @@ namespace Game.Desktop.Tests.Screens;
 public sealed class MatchHudScreenTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("match-screen-").FullName;
-    private readonly List<string> _errors = [];
-
-    public MatchHudScreenTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]
@@ -37,10 +30,7 @@ public sealed class MatchHudScreenTests : IDisposable
         var run = Path.Combine(_data, "run");
         SecondMatchStart.WriteSave(run);
         var shot = Path.Combine(_data, "match.png");
-        DataPaths.SetPersistent(run);
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12, Audio = false });
+        var host = GameWindow.On(run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 12, Audio = false });
 
         host.Run(() =>
         {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.Meta;
 using Game.Resources;
 using Game.UI;
@@ -21,22 +22,13 @@ public sealed class RewardScreenTests : IDisposable
         """;
 
     private readonly string _data = Directory.CreateTempSubdirectory("reward-screen-").FullName;
-    private readonly List<string> _errors = [];
-    private readonly int _loopThread = Environment.CurrentManagedThreadId;
-
-    public RewardScreenTests() => Log.MessageLogged += Collect;
+    // Other test classes run beside this one and log through the same sink from their own threads.
+    private readonly ErrorLog _errors = new(thisThreadOnly: true);
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        // Other test classes run beside this one and log through the same sink from their own threads.
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _loopThread)
-            _errors.Add(message);
     }
 
     [WindowFact]
@@ -92,10 +84,7 @@ public sealed class RewardScreenTests : IDisposable
         Directory.CreateDirectory(run);
         File.WriteAllText(Path.Combine(run, PlayerData.FileName), Save);
         var shot = Path.Combine(_data, "shot.png");
-        DataPaths.SetPersistent(run);
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
-        SceneManager.Source = new FolderSceneSource(Path.Combine(AppContext.BaseDirectory, "Scenes"));
-        var host = new DesktopHost(new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 14, Audio = false });
+        var host = GameWindow.On(run, new DesktopOptions { ScreenshotPath = shot, ScreenshotAfter = 14, Audio = false });
         host.Run(() =>
         {
             SceneManager.LoadScene("Launcher");

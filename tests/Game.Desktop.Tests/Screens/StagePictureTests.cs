@@ -1,7 +1,6 @@
-using Engine.Core;
 using Engine.Desktop.Tests.Window;
+using Game.Desktop.Tests.Window;
 using Game.UI;
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Game.Desktop.Tests.Screens;
@@ -30,20 +29,12 @@ public sealed class StagePictureTests : IDisposable
     private static bool Background(Color c) => c.R < 12 && c.G < 12 && c.B > 243;
 
     private readonly string _data = Directory.CreateTempSubdirectory("stage-picture-").FullName;
-    private readonly List<string> _errors = [];
-
-    public StagePictureTests() => Log.MessageLogged += Collect;
+    private readonly ErrorLog _errors = new();
 
     public void Dispose()
     {
-        Log.MessageLogged -= Collect;
+        _errors.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private void Collect(string message, string stack, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-            _errors.Add(message);
     }
 
     [WindowFact]
@@ -87,26 +78,6 @@ public sealed class StagePictureTests : IDisposable
         Assert.Equal(0, App.AppRunner.Run(["StagePicture", "--scenes", Scenes, "--data-dir", Path.Combine(_data, "run"), "--screenshot", shot, "--after", "1"]));
 
         Assert.Empty(_errors);
-        Assert.True(File.Exists(shot), $"no screenshot at '{shot}'");
         return new Shot(shot);
-    }
-
-    private sealed class Shot(string path) : IDisposable
-    {
-        private readonly Image _image = Raylib.LoadImage(path);
-
-        public Color At((int X, int Y) p) => Raylib.GetImageColor(_image, p.X, p.Y);
-
-        public int Count((int X, int Y, int XMax, int YMax) r, Func<Color, bool> match)
-        {
-            var count = 0;
-            for (var y = r.Y; y < r.YMax; y++)
-                for (var x = r.X; x < r.XMax; x++)
-                    if (match(Raylib.GetImageColor(_image, x, y)))
-                        count++;
-            return count;
-        }
-
-        public void Dispose() => Raylib.UnloadImage(_image);
     }
 }

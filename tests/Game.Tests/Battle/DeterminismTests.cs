@@ -47,32 +47,9 @@ public sealed class DeterminismTests : BattleStage
     [Fact]
     public async Task The_release_build_ends_in_the_pinned_hash()
     {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Game.slnx")))
-        {
-            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("the test runs outside the repository");
-        }
-        var target = Directory.CreateTempSubdirectory("battle-run-release-").FullName;
-        try
-        {
-            var build = Process.Start(new ProcessStartInfo("dotnet",
-                ["build", Path.Combine(root, "tests", "BattleRun", "BattleRun.csproj"), "-c", "Release", "-o", target, "-v", "quiet", "-nologo"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-            var log = build.StandardOutput.ReadToEndAsync();
-            var errors = build.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(5));
-            await build.WaitForExitAsync(timeout.Token);
-            Assert.True(build.ExitCode == 0, await log + await errors);
+        using var release = new BattleRunRelease();
 
-            Assert.Equal(PinnedHash.ToString(CultureInfo.InvariantCulture), await Run(target, "--minus-culture"));
-        }
-        finally
-        {
-            Directory.Delete(target, recursive: true);
-        }
+        Assert.Equal(PinnedHash.ToString(CultureInfo.InvariantCulture), await Run(release.Folder, "--minus-culture"));
     }
 
     private static async Task<string> Run(string folder, string argument)

@@ -24,11 +24,12 @@ public class BallTests
     private static float Elevation(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180f / MathF.PI;
 
     [Theory]
-    [InlineData(1f, 0f, 0f, 45f)]
-    [InlineData(0f, 0f, 10f, 5.71f)]   // a longer flat part leaves lower
-    [InlineData(0.6f, 0f, 0.8f, 45f)]
-    [InlineData(1f, 5f, 0f, 45f)]      // aimed up or down: only the flat part counts
-    [InlineData(1f, -3f, 0f, 45f)]
+    // The game's lift is 0.15 over a flat part of length 1.
+    [InlineData(1f, 0f, 0f, 8.53f)]
+    [InlineData(0f, 0f, 10f, 0.86f)]   // a longer flat part leaves lower
+    [InlineData(0.6f, 0f, 0.8f, 8.53f)]
+    [InlineData(1f, 5f, 0f, 8.53f)]    // aimed up or down: only the flat part counts
+    [InlineData(1f, -3f, 0f, 8.53f)]
     public void A_kick_leaves_at_the_tuned_lift_over_its_flat_part(float x, float y, float z, float degrees)
     {
         var ball = Ball(new Vector3(0f, 5f, 0f));

@@ -55,7 +55,7 @@ public sealed class GameOverTests
         Assert.Equal((matches, wins, winStreak, loseStreak), (record.matchCount, record.matchWinCount, record.continueWin, record.continueLose));
         Assert.Equal(blueClip, blue.GetCurrentStateInfo().Name);
         Assert.Equal(redClip, red?.GetCurrentStateInfo().Name);
-        Assert.False(JoyController.Exists);
+        Assert.False(JoyController.Instance.joyCanvas!.Enabled);
         Assert.DoesNotContain(app.CallsTo("ADEvent"), c => c.Args[^1] == nameof(ADSpot.ExitGame));
 
         host.StepSeconds(1.95);
@@ -67,8 +67,11 @@ public sealed class GameOverTests
         Assert.False(UIManager.Instance.TryGetPanel<UIGameGuidePanel>(out _));
         if (tutorial)
             Assert.Contains("battleresult-3", app.CallsTo("SendEvent").Last(c => c.Args[0] == "brelna_game_battlemap").Args[1]);
-        // The HUD's result screen follows, paying out and saving.
-        if (!tutorial)
+        // The HUD's result screen follows, paying out and saving; the tutorial's own script saves the
+        // tutorial as the first match.
+        if (tutorial)
+            Assert.False(PlayerData.Instance.playerData.guideData.isFirstPlayGame);
+        else
             Assert.True(UIManager.Instance.TryGetPanel<UIResultPanel>(out _));
     }
 }

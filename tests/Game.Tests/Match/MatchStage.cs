@@ -16,9 +16,12 @@ internal sealed class MatchStage : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("match-stage-").FullName;
 
     /// <param name="beforeHud">Lua run just before the HUD opens (to shorten the clock, say).</param>
-    public MatchStage(string? beforeHud = null, bool computersPlay = false)
+    /// <param name="twoHands">The stored setting of two-hand play; one hand is the game's default.</param>
+    public MatchStage(string? beforeHud = null, bool computersPlay = false, bool twoHands = false)
     {
         SecondMatchStart.WriteSave(_data);
+        if (twoHands)
+            File.WriteAllText(Path.Combine(_data, Game.Meta.PlayerSettingData.FileName), """{"isOneHand":false}""");
         Host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _data);
         App = new RecordingHost();
         HostApplication.Current = App;

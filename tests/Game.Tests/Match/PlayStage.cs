@@ -14,10 +14,11 @@ internal sealed class PlayStage : IDisposable
 {
     private const double KickOff = 3.6;
 
-    public PlayStage(bool fever = false)
+    public PlayStage(bool fever = false, bool twoHands = false)
     {
         // A long clock; in fever time almost all of it is fever time.
-        Match = new MatchStage(fever ? "Lua_UIGamePanel.MatchTime = 60; Lua_UIGamePanel.FeverAt = 59.9" : "Lua_UIGamePanel.MatchTime = 60");
+        Match = new MatchStage(fever ? "Lua_UIGamePanel.MatchTime = 60; Lua_UIGamePanel.FeverAt = 59.9" : "Lua_UIGamePanel.MatchTime = 60",
+            twoHands: twoHands);
         var reached = fever
             ? Match.StepUntil(() => Manager.gameState == GameState.FeverTime && Manager.feverTimeObj!.ActiveSelf, KickOff + 4 + 2.5)
             : Match.StepUntil(() => Manager.gameState == GameState.Playing, KickOff);

@@ -33,6 +33,9 @@ public sealed class ContentLayoutTests : IDisposable
         $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.uiCharaPage)}",
         $"{nameof(Home_NotHaveEquipCell)}.{nameof(EquipCell.luaHelper)}",
         $"{nameof(UIGamePanel)}.{nameof(UIGamePanel.animator_StartAnim)}",
+        // The followed object and the camera come with Init.
+        $"{nameof(UIHeroInfo)}._",
+        $"{nameof(UIBallTips)}._",
     ];
 
     private readonly HomeStage _game = new();

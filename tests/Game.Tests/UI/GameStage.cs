@@ -12,10 +12,14 @@ namespace Game.Tests.UI;
 internal sealed class GameStage : IDisposable
 {
     private static readonly string Scenes = Path.Combine(AppContext.BaseDirectory, "Scenes");
-    private readonly string _data = Directory.CreateTempSubdirectory("game-stage-").FullName;
+    private readonly string _data;
+    private readonly bool _ownsData;
 
-    public GameStage()
+    /// <param name="data">A data folder to start on again (a second start); the stage then leaves it in place.</param>
+    public GameStage(string? data = null)
     {
+        _ownsData = data is null;
+        _data = data ?? Directory.CreateTempSubdirectory("game-stage-").FullName;
         Host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _data);
         // After the loop: the recorder posts its answers to the loop's message queue.
         App = new RecordingHost();
@@ -51,6 +55,7 @@ internal sealed class GameStage : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        Directory.Delete(_data, recursive: true);
+        if (_ownsData)
+            Directory.Delete(_data, recursive: true);
     }
 }

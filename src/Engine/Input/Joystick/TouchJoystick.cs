@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 
 namespace Engine.Input.Joystick;
 
@@ -7,7 +8,10 @@ namespace Engine.Input.Joystick;
 /// While held it raises <see cref="Moved"/> every frame with a vector of length up to 1 (1 at the rim
 /// and beyond, zero inside the dead zone); <see cref="TouchStarted"/> and <see cref="TouchEnded"/> bracket
 /// each hold. With <see cref="UseKeyboard"/>, WASD and the arrow keys hold it the same way when no finger does.
-/// Positions are screen pixels with the origin at the bottom left.</summary>
+/// Positions are screen pixels with the origin at the bottom left.
+/// Bound to a <see cref="Rect"/> on a canvas, the stick takes its centre and radius from that rect, a dynamic
+/// stick moves the rect to where a touch begins, a touch that begins over another canvas's widget is left
+/// to that widget, and while the rect's canvas is switched off the stick rests and raises nothing.</summary>
 public sealed class TouchJoystick : Component
 {
     private enum Holder
@@ -33,6 +37,12 @@ public sealed class TouchJoystick : Component
     public Vector2 AreaMax = Vector2.One;
 
     public bool UseKeyboard = true;
+
+    /// <summary>The stick's rect on a canvas; its world position is the centre, half its on-screen width the radius.</summary>
+    public RectTransform? Rect;
+
+    /// <summary>Moved with the held offset, so it is drawn under the finger up to the radius.</summary>
+    public RectTransform? Thumb;
 
     private Holder _holder;
     private int _finger;
@@ -61,6 +71,8 @@ public sealed class TouchJoystick : Component
 
     protected internal override void OnUpdate()
     {
+        if (Rect is not null && !FollowRect())
+            return;
         var input = InputState.Current;
         switch (_holder)
         {
@@ -97,14 +109,39 @@ public sealed class TouchJoystick : Component
         return length > 1 ? v / length : v;
     }
 
+    // False while the rect's canvas is off: a hidden stick lets go silently and reads nothing, keys included.
+    private bool FollowRect()
+    {
+        var rect = Rect!;
+        if (rect.GameObject.GetComponentInParent<Canvas>() is not { IsActiveAndEnabled: true })
+        {
+            if (_holder != Holder.None)
+                Rest();
+            MoveThumb();
+            return false;
+        }
+        var corners = rect.GetWorldCorners();
+        Radius = MathF.Max(MathF.Abs(corners[2].X - corners[0].X) / 2f, 1f);
+        var center = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        if (_holder == Holder.None || Placement == JoystickPlacement.Static)
+        {
+            Center = center;
+            if (_holder == Holder.None)
+                BasePosition = ThumbPosition = Center;
+        }
+        return true;
+    }
+
     private bool TryTakeFinger(InputState input)
     {
         foreach (var touch in input.Touches)
         {
-            if (touch.Phase != TouchPhase.Began || !CanStartAt(touch.Position))
+            if (touch.Phase != TouchPhase.Began || !CanStartAt(touch.Position) || IsOverOtherWidget(touch.Position))
                 continue;
             _finger = touch.FingerId;
             BasePosition = Placement == JoystickPlacement.Dynamic ? touch.Position : Center;
+            if (Placement == JoystickPlacement.Dynamic && Rect is not null)
+                MoveRectCentreTo(Rect, touch.Position);
             Hold(Holder.Finger);
             Follow(touch.Position);
             return true;
@@ -119,6 +156,25 @@ public sealed class TouchJoystick : Component
         var min = AreaMin * new Vector2(Screen.Width, Screen.Height);
         var max = AreaMax * new Vector2(Screen.Width, Screen.Height);
         return position.X >= min.X && position.Y >= min.Y && position.X <= max.X && position.Y <= max.Y;
+    }
+
+    // Buttons get their touches first; the stick's own canvas does not count.
+    private bool IsOverOtherWidget(Vector2 position)
+    {
+        if (Rect is null)
+            return false;
+        var own = Rect.GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        foreach (var hit in CanvasSystem.Current.RaycastAll(position))
+            if (hit.Canvas.RootCanvas != own)
+                return true;
+        return false;
+    }
+
+    private static void MoveRectCentreTo(RectTransform rect, Vector2 screen)
+    {
+        var corners = rect.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2f;
+        rect.Position += new Vector3(screen.X - centre.X, screen.Y - centre.Y, 0f);
     }
 
     private Touch? FindFinger(InputState input)
@@ -149,6 +205,7 @@ public sealed class TouchJoystick : Component
     {
         Value = value;
         ThumbPosition = BasePosition + thumbOffset;
+        MoveThumb();
         if (value != Vector2.Zero)
             Moved?.Invoke(value);
     }
@@ -165,6 +222,16 @@ public sealed class TouchJoystick : Component
         Value = Vector2.Zero;
         BasePosition = Center;
         ThumbPosition = Center;
+        MoveThumb();
+    }
+
+    private void MoveThumb()
+    {
+        if (Thumb is null || Rect is null)
+            return;
+        var offset = _holder == Holder.None ? Vector2.Zero : ThumbPosition - BasePosition;
+        var parent = Thumb.Parent as RectTransform;
+        Thumb.Position = (parent ?? Rect).Position + new Vector3(offset, 0f);
     }
 
     private static Vector2 KeyVector(InputState input)

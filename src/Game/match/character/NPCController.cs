@@ -4,7 +4,6 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Navigation;
 using Game.Core;
-using Game.Match.Arena;
 using Game.Meta;
 using Game.UI;
 

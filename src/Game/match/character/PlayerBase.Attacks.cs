@@ -88,7 +88,7 @@ public partial class PlayerBase
     }
 
     /// <summary>Within attack reach and half the attack cone of the facing.</summary>
-    private bool InAttackCone(Vector3 target)
+    protected bool InAttackCone(Vector3 target)
     {
         var to = target - Transform.Position;
         if (to.LengthSquared() > attackRange * attackRange)

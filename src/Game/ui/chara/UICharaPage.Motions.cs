@@ -7,27 +7,18 @@ public sealed partial class UICharaPage
 {
     public const float SlideSeconds = 0.25f;
     public const float BottomShownY = 580f;
-    public const float BottomHiddenY = -520f;
-    public const float BottomHalfY = 250f;
+    public const float BottomHiddenY = HomePageBottom.HiddenY;
+    public const float BottomHalfY = HomePageBottom.HalfY;
     public const float AttributeShownX = -197.5f;
     public const float AttributeHiddenX = 250f;
     public const float SpecialShownX = 81.3f;
     public const float SpecialHiddenX = -130f;
 
     /// <summary>Bottom panel fully up with the model lifted, or down.</summary>
-    public void PageBottomAnimComplete(bool isShow)
-    {
-        rectTrans_Bottom?.AnchorPosYTo(isShow ? BottomShownY : BottomHiddenY, SlideSeconds);
-        if (isShow)
-            homePanel?.ModelMove(true);
-    }
+    public void PageBottomAnimComplete(bool isShow) => HomePageBottom.Slide(rectTrans_Bottom, homePanel, isShow, BottomShownY);
 
     /// <summary>The bottom panel jumps to half height; the flag is not used.</summary>
-    public void PageBottomAnimHalf(bool isShow)
-    {
-        if (rectTrans_Bottom is { } bottom)
-            bottom.AnchoredPosition = bottom.AnchoredPosition with { Y = BottomHalfY };
-    }
+    public void PageBottomAnimHalf(bool isShow) => HomePageBottom.JumpToHalf(rectTrans_Bottom);
 
     public void AttributeAnim(bool isShow) => rectTrans_Attribute?.AnchorPosXTo(isShow ? AttributeShownX : AttributeHiddenX, SlideSeconds);
 

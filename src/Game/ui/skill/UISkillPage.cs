@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Meta;
 using Game.Resources;
@@ -11,10 +10,9 @@ namespace Game.UI;
 public sealed class UISkillPage : Component
 {
     public const string SkillItemPath = "Assets/Res/Prefabs/UI/Item/SkillItem.prefab";
-    public const float SlideSeconds = 0.25f;
     public const float BottomShownY = 591.6f;
-    public const float BottomHiddenY = -520f;
-    public const float BottomHalfY = 250f;
+    public const float BottomHiddenY = HomePageBottom.HiddenY;
+    public const float BottomHalfY = HomePageBottom.HalfY;
 
     // Set in the layout; for the script unless a use is given.
     public Transform? skillItemContent;
@@ -58,23 +56,14 @@ public sealed class UISkillPage : Component
         isShowComplete = false;
         ScriptHooks.Forward(this, Script, s => s.Lua_HidePage(this), nameof(ILua_UISkillPage.Lua_HidePage));
         homePanel?.ModelMove(false);
-        rectTrans_Bottom?.AnchorPosYTo(BottomHiddenY, SlideSeconds);
+        PageBottomAnimComplete(false);
         PlayerModel.Current.StopTimeLine();
     }
 
-    public void PageBottomAnimComplete(bool isShow)
-    {
-        rectTrans_Bottom?.AnchorPosYTo(isShow ? BottomShownY : BottomHiddenY, SlideSeconds);
-        if (isShow)
-            homePanel?.ModelMove(true);
-    }
+    public void PageBottomAnimComplete(bool isShow) => HomePageBottom.Slide(rectTrans_Bottom, homePanel, isShow, BottomShownY);
 
     /// <summary>The bottom panel jumps to half height; the flag is not used.</summary>
-    public void PageBottomAnimHalf(bool isShow)
-    {
-        if (rectTrans_Bottom is { } bottom)
-            bottom.AnchoredPosition = bottom.AnchoredPosition with { Y = BottomHalfY };
-    }
+    public void PageBottomAnimHalf(bool isShow) => HomePageBottom.JumpToHalf(rectTrans_Bottom);
 
     /// <summary>Fills one item per row; existing items keep their place, items of unlisted skills stay as they are.</summary>
     public void CreateOrUpdateSkillItem(List<SkillConfig_DefaultConfig> list)

@@ -3,6 +3,7 @@ using System.Globalization;
 using BattleRun;
 using Engine.Core;
 using Game.Battle.Heroes;
+using Game.Tests.Battle;
 
 namespace Game.Tests.Lockstep.Session;
 
@@ -54,16 +55,9 @@ public sealed class LockstepMatchTests : IDisposable
             Assert.Equal(hashes, replayed.Take(Ticks));
         }
 
-        var release = ReleaseBuild();
-        try
-        {
-            Assert.Equal(hashes, ReplayInProcess(release, pair.Clients[1].Folder, names[1]).Take(Ticks));
-            Assert.Equal(scripted, ReplayInProcess(release, one.Folder, "scripted"));
-        }
-        finally
-        {
-            Directory.Delete(release, recursive: true);
-        }
+        using var release = new BattleRunRelease();
+        Assert.Equal(hashes, ReplayInProcess(release.Folder, pair.Clients[1].Folder, names[1]).Take(Ticks));
+        Assert.Equal(scripted, ReplayInProcess(release.Folder, one.Folder, "scripted"));
     }
 
     [Fact]
@@ -91,26 +85,5 @@ public sealed class LockstepMatchTests : IDisposable
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the replay process did not end");
         Assert.True(process.ExitCode == 0, errors.Result);
         return output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => int.Parse(l, CultureInfo.InvariantCulture)).ToArray();
-    }
-
-    private static string ReleaseBuild()
-    {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Game.slnx")))
-        {
-            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("the test runs outside the repository");
-        }
-        var target = Directory.CreateTempSubdirectory("battle-run-release-").FullName;
-        var build = Process.Start(new ProcessStartInfo("dotnet",
-            ["build", Path.Combine(root, "tests", "BattleRun", "BattleRun.csproj"), "-c", "Release", "-o", target, "-v", "quiet", "-nologo"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var log = build.StandardOutput.ReadToEndAsync();
-        var errors = build.StandardError.ReadToEndAsync();
-        Assert.True(build.WaitForExit(TimeSpan.FromMinutes(5)), "the release build did not end");
-        Assert.True(build.ExitCode == 0, log.Result + errors.Result);
-        return target;
     }
 }

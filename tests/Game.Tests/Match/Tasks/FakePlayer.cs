@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Match;
 using Game.Match.Character;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match.Tasks;
 
 /// <summary>A computer player for the tasks, offline and as a lockstep robot: every move, aim and query is
 /// written to <see cref="Calls"/>, and every query answers from <see cref="Answers"/> ("CanMove" true,

@@ -1,7 +1,8 @@
+using System.Numerics;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
-namespace Game.Desktop.Tests.Screens;
+namespace Game.Desktop.Tests.Window;
 
 /// <summary>A screenshot with the canvas's geometry: canvas units from the centre, y up.</summary>
 internal sealed class Shot : IDisposable
@@ -16,6 +17,10 @@ internal sealed class Shot : IDisposable
         Assert.True(File.Exists(path), $"no screenshot at '{path}'");
         _image = Raylib.LoadImage(path);
     }
+
+    public int Width => _image.Width;
+
+    public int Height => _image.Height;
 
     private float Scale => (float)_image.Height / ReferenceHeight;
 
@@ -45,6 +50,18 @@ internal sealed class Shot : IDisposable
         for (var y = r.Y; y < r.YMax; y++)
             for (var x = r.X; x < r.XMax; x++)
                 if (match(Raylib.GetImageColor(_image, x, y)))
+                    count++;
+        return count;
+    }
+
+    /// <summary>Pixels matching within a square of that half size around a point (pixels from the top left);
+    /// the part outside the picture counts none.</summary>
+    public int Count(Vector2 centre, int half, Func<Color, bool> match)
+    {
+        var count = 0;
+        for (var y = (int)centre.Y - half; y <= (int)centre.Y + half; y++)
+            for (var x = (int)centre.X - half; x <= (int)centre.X + half; x++)
+                if (x >= 0 && y >= 0 && x < _image.Width && y < _image.Height && match(Raylib.GetImageColor(_image, x, y)))
                     count++;
         return count;
     }

@@ -2,7 +2,7 @@ using Game.Match;
 using Game.Match.Character;
 using Game.Meta;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match;
 
 // Four computer players play whole matches on their own, from kick-off to the result through the HUD script.
 public sealed class ComputerMatchTests

@@ -2,7 +2,7 @@ using Engine.Core;
 using Game.Match;
 using Game.Match.Character;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match;
 
 /// <summary>A match from "Launcher" in which seat 0 is a computer player too: once the match scene has set
 /// itself up, the four seats are made again as the set-up makes them, seat 0 with the team-mate's level and

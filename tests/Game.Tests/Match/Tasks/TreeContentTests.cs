@@ -7,7 +7,7 @@ using Game.Match.Tasks;
 using Game.Resources;
 using Game.Tests.Core;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match.Tasks;
 
 // The computer players' trees as shipped: every file parses and builds with its fields set, the character
 // template carries the groups disabled, and the trees the lockstep robot shares fail offline-only tasks

@@ -5,7 +5,7 @@ using Game.Match.Character;
 using Game.Match.Tasks;
 using Game.Tests.Core;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match.Tasks;
 
 // Every task against a fake player, offline and in the lockstep scene: what its start calls, what one tick
 // answers and calls. "Mate" and "Enemy" give the offline player a team-mate and an enemy in that condition

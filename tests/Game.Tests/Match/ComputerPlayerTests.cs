@@ -6,7 +6,7 @@ using Game.Match;
 using Game.Match.Character;
 using Game.Meta;
 
-namespace Game.Tests.Match.Computer;
+namespace Game.Tests.Match;
 
 // The computer player's own rules in a running match: difficulty, kick-off, tree groups, paths, aims,
 // attacks and queries. The team-mate (seat 2) is the player under test unless said otherwise.
