@@ -25,11 +25,13 @@ public sealed record AppOptions
     public int? RepeatFrames { get; init; }
     /// <summary>Soak runs before the test ends; the full test's by default.</summary>
     public int? RepeatRuns { get; init; }
+    /// <summary>The battle service's "host:port" for the lockstep scene instead of the build's.</summary>
+    public string? BattleServer { get; init; }
     /// <summary>Print the usage and leave.</summary>
     public bool Help { get; init; }
 
     public const string Usage =
-        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--repeat-match [--repeat-frames N] [--repeat-runs N]] [--help]";
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--repeat-match [--repeat-frames N] [--repeat-runs N]] [--battle-server HOST:PORT] [--help]";
 
     /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -72,6 +74,7 @@ public sealed record AppOptions
                     case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
                     case "--replay": options = options with { Replay = Value() }; break;
                     case "--replay-speed": options = options with { ReplaySpeed = Factor() }; break;
+                    case "--battle-server": options = options with { BattleServer = Value() }; break;
                     case "--repeat-match": options = options with { RepeatMatch = true }; break;
                     case "--repeat-frames": options = options with { RepeatFrames = Factor() }; break;
                     case "--repeat-runs": options = options with { RepeatRuns = Factor() }; break;

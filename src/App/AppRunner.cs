@@ -29,6 +29,8 @@ public static class AppRunner
             Console.Error.WriteLine("App: " + unwritable);
         if (options.Replay is not null || options.ReplaySpeed is not null)
             Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
+        if (options.BattleServer is { } battleServer)
+            Game.Lockstep.Session.BattleSessionMgr.RunServerAddress = battleServer;
         if (options.RepeatMatch)
         {
             // Every launcher of the run starts with the soak test running, as after a reload.

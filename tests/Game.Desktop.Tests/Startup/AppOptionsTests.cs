@@ -18,6 +18,9 @@ public sealed class AppOptionsTests
 
         Assert.True(AppOptions.TryParse(["ATestECSScene", "--repeat-match", "--repeat-frames", "200", "--repeat-runs", "2"], out o, out _));
         Assert.Equal((true, (int?)200, (int?)2), (o.RepeatMatch, o.RepeatFrames, o.RepeatRuns));
+
+        Assert.True(AppOptions.TryParse(["ATestECSScene", "--battle-server", "127.0.0.1:9000"], out o, out _));
+        Assert.Equal("127.0.0.1:9000", o.BattleServer);
     }
 
     [Theory]
@@ -34,6 +37,7 @@ public sealed class AppOptionsTests
     [InlineData("--replay-speed", "1.5")]
     [InlineData("--repeat-runs", "0")]
     [InlineData("--repeat-frames")]
+    [InlineData("--battle-server")]
     public void Bad_command_lines_are_refused(params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));
