@@ -129,6 +129,7 @@ public sealed partial class RobotComponent
         }
     }
 
+    /// <summary>Silent, unlike the base: the reach sphere would go to an editor view, which this build has not.</summary>
     public override void OnDrawGizmos()
     {
     }
