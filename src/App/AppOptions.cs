@@ -19,11 +19,19 @@ public sealed record AppOptions
     public string? Replay { get; init; }
     /// <summary>The replay's time factor, a whole number of 1 or more.</summary>
     public int? ReplaySpeed { get; init; }
+    /// <summary>The lockstep scene starts the repeated-match soak test at once.</summary>
+    public bool RepeatMatch { get; init; }
+    /// <summary>Server frames that end a soak run; the full test's by default.</summary>
+    public int? RepeatFrames { get; init; }
+    /// <summary>Soak runs before the test ends; the full test's by default.</summary>
+    public int? RepeatRuns { get; init; }
+    /// <summary>The battle service's "host:port" for the lockstep scene instead of the build's.</summary>
+    public string? BattleServer { get; init; }
     /// <summary>Print the usage and leave.</summary>
     public bool Help { get; init; }
 
     public const string Usage =
-        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--help]";
+        "usage: App [SCENE] [--data-dir DIR] [--scenes DIR] [--screenshot FILE --after SECONDS] [--headless] [--quit-after SECONDS] [--replay NAME] [--replay-speed N] [--repeat-match [--repeat-frames N] [--repeat-runs N]] [--battle-server HOST:PORT] [--help]";
 
     /// <summary>Reads the arguments; false with the reason for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -66,6 +74,10 @@ public sealed record AppOptions
                     case "--quit-after": options = options with { QuitAfter = Seconds() }; break;
                     case "--replay": options = options with { Replay = Value() }; break;
                     case "--replay-speed": options = options with { ReplaySpeed = Factor() }; break;
+                    case "--battle-server": options = options with { BattleServer = Value() }; break;
+                    case "--repeat-match": options = options with { RepeatMatch = true }; break;
+                    case "--repeat-frames": options = options with { RepeatFrames = Factor() }; break;
+                    case "--repeat-runs": options = options with { RepeatRuns = Factor() }; break;
                     case "--help" or "-h": options = options with { Help = true }; break;
                     default:
                         if (arg.StartsWith('-') || scene is not null)

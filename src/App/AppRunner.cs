@@ -29,6 +29,15 @@ public static class AppRunner
             Console.Error.WriteLine("App: " + unwritable);
         if (options.Replay is not null || options.ReplaySpeed is not null)
             Game.Lockstep.Views.TestLunch.RunOptions = new Game.Lockstep.Views.ReplayOptions(options.Replay, options.ReplaySpeed);
+        if (options.BattleServer is { } battleServer)
+            Game.Lockstep.Session.BattleSessionMgr.RunServerAddress = battleServer;
+        if (options.RepeatMatch)
+        {
+            // Every launcher of the run starts with the soak test running, as after a reload.
+            Game.Lockstep.Views.TestLunch.RunSoak = new Game.Lockstep.Views.SoakSettings(
+                options.RepeatFrames ?? Game.Lockstep.Views.SoakSettings.DefaultRunFrames,
+                options.RepeatRuns ?? Game.Lockstep.Views.SoakSettings.DefaultMaxRuns);
+        }
         // Scenes name the game's components by type name; its assembly must be loaded to be searched.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameController).TypeHandle);
         var scenes = new FolderSceneSource(options.ScenesDir ?? Path.Combine(AppContext.BaseDirectory, "Scenes"));

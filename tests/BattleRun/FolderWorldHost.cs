@@ -28,6 +28,14 @@ public sealed class FolderWorldHost(string root) : IWorldHost
 
     public int StickBindings { get; private set; }
 
+    public bool IsRepeating { get; set; }
+
+    public int RepeatRunFrames { get; set; } = 3000;
+
+    public int RepeatRunsEnded { get; private set; }
+
+    public void EndRepeatRun() => RepeatRunsEnded++;
+
     /// <summary>Moves the clock and runs the timers that are due, in the order they were started.</summary>
     public void Advance(long milliseconds)
     {

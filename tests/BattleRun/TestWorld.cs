@@ -29,6 +29,7 @@ public sealed class TestWorld : IWorld
     {
         Register(new IdService());
         Register(new RandomService());
+        Register(new Game.Battle.InputService());
         Register(new LogicBindViewService());
         Register(new EntityService());
         Register(new DPhysicsSystem());
@@ -41,6 +42,14 @@ public sealed class TestWorld : IWorld
     public int ClientTick { get; private set; }
 
     public int MainPlayerIndex { get; set; } = -1;
+
+    public Game.Match.GameState GameState { get; set; } = Game.Match.GameState.Pause;
+
+    public bool EnemyMove { get; set; } = true;
+
+    public Game.Battle.Heroes.HeroEntity? BallHolder => null;
+
+    public bool autoRotate { get; set; }
 
     public bool IsReplayMode { get; set; }
 

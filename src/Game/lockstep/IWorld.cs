@@ -24,6 +24,18 @@ public interface IWorld
     /// <summary>This client's player id as the battle-service client reports it; in a replay, the record's.</summary>
     string? LocalPlayerId { get; }
 
+    /// <summary>Where the match stands; the lockstep world never changes it by itself.</summary>
+    Game.Match.GameState GameState { get; }
+
+    /// <summary>The computer heroes may run; off, their speeds are zero.</summary>
+    bool EnemyMove { get; }
+
+    /// <summary>The hero holding the ball; none, as no lockstep hero takes it.</summary>
+    Game.Battle.Heroes.HeroEntity? BallHolder { get; }
+
+    /// <summary>Attacks turn a human hero toward its enemy.</summary>
+    bool autoRotate { get; }
+
     /// <summary>The state hash stored for the current tick, 0 when none is.</summary>
     int GetCurTickHash();
 }

@@ -33,6 +33,14 @@ public interface IWorldHost
 
     void UnbindStick();
 
+    /// <summary>The repeated-match soak test runs; a run ends at <see cref="RepeatRunFrames"/> server frames.</summary>
+    bool IsRepeating { get; }
+
+    int RepeatRunFrames { get; }
+
+    /// <summary>Ends the soak test's current run: the world is destroyed and the room left.</summary>
+    void EndRepeatRun();
+
     /// <summary>All bytes of a file under the data root.</summary>
     byte[] ReadFile(string relativePath);
 

@@ -38,7 +38,8 @@ public sealed class PlayerInput_Msg : BaseFormater
         {
             return false;
         }
-        return !hero.IsRobot && hero.IsLocalPlayer && input.IsNeedSend(last);
+        var speaks = hero.IsRobot ? hero.charaComponent?.CanControllRobot() == true : hero.IsLocalPlayer;
+        return speaks && input.IsNeedSend(last);
     }
 
     public PlayerInput_Msg Clone() => new() { playerIndex = playerIndex, clientTick = clientTick, input = input?.Clone() };

@@ -43,6 +43,11 @@ public sealed partial class World
         {
             mRecordHelper?.PushServerFrames(frame);
         }
+        if (Host.IsRepeating && serverTick >= Host.RepeatRunFrames && isStartUpdate)
+        {
+            isStartUpdate = false;
+            Host.EndRepeatRun();
+        }
     }
 
     /// <summary>

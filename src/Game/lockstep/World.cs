@@ -112,6 +112,12 @@ public sealed partial class World : IWorld
         set => mainPlayerIndex = value;
     }
 
+    public bool EnemyMove => enemyMove;
+
+    public HeroEntity? BallHolder => getBallPlayer;
+
+    bool IWorld.autoRotate => autoRotate;
+
     public GameState GameState
     {
         get => gameState;

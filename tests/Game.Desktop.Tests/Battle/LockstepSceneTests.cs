@@ -19,6 +19,8 @@ public sealed class LockstepSceneTests : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("lockstep-scene-").FullName;
     private readonly ErrorLog _errors = new();
 
+    public LockstepSceneTests() => Game.Resources.GameAssetResolver.Install();
+
     public void Dispose()
     {
         _errors.Dispose();

@@ -15,6 +15,12 @@ public sealed class AppOptionsTests
 
         Assert.True(AppOptions.TryParse(["ATestECSScene", "--replay", "match-1", "--replay-speed", "4"], out o, out _));
         Assert.Equal(("match-1", (int?)4), (o.Replay, o.ReplaySpeed));
+
+        Assert.True(AppOptions.TryParse(["ATestECSScene", "--repeat-match", "--repeat-frames", "200", "--repeat-runs", "2"], out o, out _));
+        Assert.Equal((true, (int?)200, (int?)2), (o.RepeatMatch, o.RepeatFrames, o.RepeatRuns));
+
+        Assert.True(AppOptions.TryParse(["ATestECSScene", "--battle-server", "127.0.0.1:9000"], out o, out _));
+        Assert.Equal("127.0.0.1:9000", o.BattleServer);
     }
 
     [Theory]
@@ -29,6 +35,9 @@ public sealed class AppOptionsTests
     [InlineData("--replay-speed", "fast")]
     [InlineData("--replay-speed", "-2")]
     [InlineData("--replay-speed", "1.5")]
+    [InlineData("--repeat-runs", "0")]
+    [InlineData("--repeat-frames")]
+    [InlineData("--battle-server")]
     public void Bad_command_lines_are_refused(params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

@@ -17,7 +17,11 @@ public abstract class BattleStage : IDisposable
     protected readonly HeadlessHost Host = new();
     protected readonly List<string> Errors = [];
 
-    protected BattleStage() => Log.MessageLogged += Collect;
+    protected BattleStage()
+    {
+        Game.Resources.GameAssetResolver.Install();
+        Log.MessageLogged += Collect;
+    }
 
     public virtual void Dispose() => Log.MessageLogged -= Collect;
 

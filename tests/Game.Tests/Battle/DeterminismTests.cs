@@ -10,7 +10,7 @@ namespace Game.Tests.Battle;
 // purpose: pin the new value only after checking the change is meant.
 public sealed class DeterminismTests : BattleStage
 {
-    private const int PinnedHash = 1758369311;
+    private const int PinnedHash = 599451079;
 
     [Fact]
     public void Scripted_match_ends_in_the_pinned_hash_with_every_tick_hashed_alike_on_a_second_run_and_nobody_off_the_pitch()

@@ -13,13 +13,15 @@ public sealed class InputServiceTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    // Heroes of the stage's room: 0 "a" this client's human, 1 "b" a computer player, 2 "c" the other human.
+    // Heroes of the stage's room: 0 "a" this client's human, 1 "b" a computer player (this client, the main
+    // player's, drives it), 2 "c" the other human.
     [Theory]
     [InlineData(0, 1, true, false, true)]
     [InlineData(0, 0, true, false, true)]
     [InlineData(0, 0, false, true, true)]
     [InlineData(0, 0, false, false, false)]
-    [InlineData(1, 1, true, false, false)]
+    [InlineData(1, 1, true, false, true)]
+    [InlineData(1, 0, false, false, false)]
     [InlineData(2, 1, true, false, false)]
     public void Inputs_are_sent_for_this_clients_hero_when_they_move_or_change_the_held_flag(int hero, int x, bool held, bool lastHeld, bool sent)
     {

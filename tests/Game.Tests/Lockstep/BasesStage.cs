@@ -17,6 +17,14 @@ public sealed class EmptyWorld : IWorld
 
     public int MainPlayerIndex { get; set; } = -1;
 
+    public Game.Match.GameState GameState { get; set; } = Game.Match.GameState.Pause;
+
+    public bool EnemyMove { get; set; } = true;
+
+    public Game.Battle.Heroes.HeroEntity? BallHolder => null;
+
+    public bool autoRotate { get; set; }
+
     public bool IsReplayMode => false;
 
     public string? LocalPlayerId => null;

@@ -14,7 +14,11 @@ public sealed class TestLunchTests : IDisposable
     private readonly LogRecorder _log = new();
     private readonly HeadlessHost _host;
 
-    public TestLunchTests() => _host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _data);
+    public TestLunchTests()
+    {
+        Game.Resources.GameAssetResolver.Install();
+        _host = new HeadlessHost(new FolderSceneSource(Scenes), dataDirectory: _data);
+    }
 
     public void Dispose()
     {

@@ -18,7 +18,11 @@ public sealed class WorldStage : IDisposable
     public readonly FolderWorldHost Host;
     public readonly ScriptedLink Link = new();
 
-    public WorldStage() => Host = new FolderWorldHost(Folder);
+    public WorldStage()
+    {
+        Game.Resources.GameAssetResolver.Install();
+        Host = new FolderWorldHost(Folder);
+    }
 
     public void Dispose()
     {

@@ -99,8 +99,10 @@ public sealed class WorldTickTests : IDisposable
         WorldStage.Attempt(world);
         WorldStage.Frame(world, 4);
         WorldStage.Attempt(world);
-        // "a" is hero 0 (ids sort a, b, c, d); the direction stays after the release, which is sent once.
-        Assert.Equal(["0^", "1^0*1*4294967296|0|1|-1", "2^0*2*4294967296|0|0|-1", "3^0*3*4294967296|0|0|-1"], _stage.Link.Frames);
+        // "a" is hero 0 (ids sort a, b, c, d); the direction stays after the release, which is sent once. The
+        // computer heroes' walk (still, touching) goes once it first differs from the empty slot; after the
+        // release the walk's own write takes hero 0's slot, as a held stick rewrites it every frame.
+        Assert.Equal(["0^", "1^0*1*4294967296|0|1|-1^1*1*0|0|1|-1^3*1*0|0|1|-1", "2^0*2*4294967296|0|0|-1", "3^0*3*0|0|1|-1"], _stage.Link.Frames);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using FixedMath;
 using FixedPhysics;
 using FixedPhysics.Collision;
+using Game.Battle.Characters;
 using Game.Battle.Physics;
 using Game.Battle.Pitch;
 using Game.Battle.Views;
@@ -25,6 +26,9 @@ public sealed partial class HeroEntity : EntityBase
 
     public PlayerMatchInfo_Msg? playerInfo;
     public ColliderComponent collider = new();
+
+    /// <summary>The hero's character: a computer-player component in a live match, none in a replay or after a rollback.</summary>
+    public CharaComponentBase? charaComponent;
 
     /// <summary>Hero index 0 to 3: the roster position and the player index of the input records.</summary>
     public int indexId;
@@ -75,6 +79,12 @@ public sealed partial class HeroEntity : EntityBase
     {
         base.BindComponent();
         AddComponent(collider);
+        // A hero restored from a snapshot has no roster entry and gets no character.
+        charaComponent = playerInfo is null || mWorld.IsReplayMode ? null : new RobotComponent();
+        if (charaComponent is not null)
+        {
+            AddComponent(charaComponent);
+        }
     }
 
     /// <summary>The body is made first (collider component), then the view's object is named after the player.</summary>

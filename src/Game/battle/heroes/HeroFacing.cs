@@ -14,4 +14,14 @@ public static class HeroFacing
         var half = FixedPoint.Atan2(direction.X, direction.Y) / 2;
         return new FixedQuaternion(0, FixedPoint.Sin(half), 0, FixedPoint.Cos(half));
     }
+
+    /// <summary>The rotation applied to +Z: where a pose faces.</summary>
+    public static FixedVector3 Forward(FixedQuaternion q)
+    {
+        var two = (FixedPoint)2;
+        return new FixedVector3(
+            two * (q.W * q.Y + q.Z * q.X),
+            two * (q.Z * q.Y - q.W * q.X),
+            FixedPoint.One - two * (q.X * q.X + q.Y * q.Y));
+    }
 }

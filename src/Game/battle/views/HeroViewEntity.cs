@@ -12,6 +12,11 @@ public sealed class HeroViewEntity : ViewEntityBase
     {
         base.BindEntity(entity, oldEntity);
         this.entity = entity as HeroEntity;
+        if (this.entity is not null)
+        {
+            var bridge = GameObject.GetComponent<NetAnimEventMgr>() ?? GameObject.AddComponent<NetAnimEventMgr>();
+            bridge.Init(this.entity);
+        }
     }
 
     /// <summary>Names the view's object, after the player it shows.</summary>

@@ -23,7 +23,10 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     public readonly List<string> strlist = [];
 
     /// <summary>The service, identity and link the session uses; the build's at creation, set before the first use to play elsewhere.</summary>
-    public BattleSettings battleSettings = BuildSetting.Instance.battleSettings;
+    public BattleSettings battleSettings = AtRunAddress(BuildSetting.Instance.battleSettings);
+
+    /// <summary>A battle-service address ("host:port") given on the command line; it replaces the build's for the run.</summary>
+    public static string? RunServerAddress;
     public BattleConnectionSettings? connectionSettings;
 
     /// <summary>The launcher and its world, which the toggles and the soak button switch; none outside the lockstep scene.</summary>
@@ -60,6 +63,17 @@ public sealed class BattleSessionMgr : MonoSingletonBase<BattleSessionMgr>, IBat
     }
 
     public void StartSDK() => Session.StartSDK();
+
+    private static BattleSettings AtRunAddress(BattleSettings built) => RunServerAddress is not { } address
+        ? built
+        : new BattleSettings
+        {
+            gameId = built.gameId,
+            secretKey = built.secretKey,
+            serverAddress = address,
+            matchCodeV11 = built.matchCodeV11,
+            matchCodeV22 = built.matchCodeV22,
+        };
 
     private void BindToggles()
     {

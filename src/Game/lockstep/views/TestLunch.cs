@@ -28,6 +28,12 @@ public sealed class TestLunch : Component, IBattleTestHost
     /// <summary>Replay values given on the command line; they win over the scene's for every launcher of the run.</summary>
     public static ReplayOptions? RunOptions;
 
+    /// <summary>The soak test's run length and number of runs.</summary>
+    public static SoakSettings Soak = new();
+
+    /// <summary>A soak test asked for on the command line: every launcher of the run starts with it running.</summary>
+    public static SoakSettings? RunSoak;
+
     private readonly WorldPump _pump = new();
 
     static TestLunch() => SingletonRegistry.Register(static () =>
@@ -35,6 +41,7 @@ public sealed class TestLunch : Component, IBattleTestHost
         instance = null;
         runCount = 0;
         isRepeat = false;
+        Soak = new SoakSettings();
     });
 
     public bool EnableDump
@@ -67,9 +74,19 @@ public sealed class TestLunch : Component, IBattleTestHost
     protected override void OnCreate()
     {
         CrashTool.Init();
+        // Started directly, without the game's start-up, the scene's templates still find their assets.
+        if (AssetReferences.Resolver is null)
+        {
+            Game.Resources.GameAssetResolver.Install();
+        }
         instance = this;
         GameObject.AddComponent<StateView>();
         BuiltInResources.Load<Template>(TestInterfaceTemplate)?.Instantiate();
+        if (RunSoak is { } soak)
+        {
+            isRepeat = true;
+            Soak = soak;
+        }
         if (RunOptions is { } options)
         {
             isReplayMode = options.RecordName is not null || isReplayMode;
@@ -143,6 +160,34 @@ public sealed class TestLunch : Component, IBattleTestHost
         }
     }
 
-    /// <summary>The repeated-match soak test comes with the match characters; until then the button only says so.</summary>
-    public void StartRepeatMatch() => Log.Warning("The repeated-match soak test is not in this build yet.");
+    /// <summary>Starts or goes on with the soak test: after a pause, dumping on and player matchmaking.</summary>
+    public void StartRepeatMatch()
+    {
+        isRepeat = true;
+        Log.Info($"Soak test: run {runCount + 1} of {Soak.MaxRuns}, {Soak.RunFrames} server frames.");
+        TimerMgr.StartSimpletTimer(SoakSettings.PauseMilliseconds / 1000f, () =>
+        {
+            if (world is null)
+            {
+                return;
+            }
+            world.enableDump = true;
+            BattleSessionMgr.Instance.Btn_MatchPlayer();
+        });
+    }
+
+    /// <summary>Ends one soak run: the world saves its record and dump, the room is left, and unless this was
+    /// the last run the scene reloads after a pause.</summary>
+    public void StopAndDestroy()
+    {
+        runCount++;
+        EndWorld();
+        BattleSessionMgr.Instance.Btn_LeaveRoom();
+        if (runCount >= Soak.MaxRuns)
+        {
+            return;
+        }
+        var scene = SceneManager.ActiveScene.Name;
+        TimerMgr.StartSimpletTimer(SoakSettings.PauseMilliseconds / 1000f, () => SceneManager.LoadScene(scene));
+    }
 }

@@ -37,6 +37,12 @@ public sealed class WorldPump : IWorldHost
 
     public void Set(StateKey key, long value) => StateView.Instance?.Set(key, value);
 
+    public bool IsRepeating => TestLunch.isRepeat;
+
+    public int RepeatRunFrames => TestLunch.Soak.RunFrames;
+
+    public void EndRepeatRun() => TestLunch.instance?.StopAndDestroy();
+
     public byte[] ReadFile(string relativePath) => FileTool.ReadFileBytes(relativePath);
 
     public string WriteNewFile(string folder, string name, string extension, byte[] bytes)
