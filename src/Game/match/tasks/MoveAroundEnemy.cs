@@ -1,33 +1,9 @@
-using Engine.AI;
-
 namespace Game.Match.Tasks;
 
 /// <summary>Circles near the nearer of the first two enemies.</summary>
-public sealed class MoveAroundEnemy : ActionTask
+public sealed class MoveAroundEnemy : MoveTask
 {
-    protected override void StartOffline(IComputerPlayer player)
-    {
-        player.MoveStart(true);
-    }
+    protected override void Move(IComputerPlayer player) => player.MoveAroundEnemy();
 
-    protected override TaskResult TickOffline(IComputerPlayer player)
-    {
-        if (!player.CanMove())
-            return TaskResult.Failure;
-        player.MoveAroundEnemy();
-        return TaskResult.Running;
-    }
-
-    protected override void StartRobot(IRobotPlayer robot)
-    {
-        robot.MoveStart(true);
-    }
-
-    protected override TaskResult TickRobot(IRobotPlayer robot)
-    {
-        if (!robot.CanMove())
-            return TaskResult.Failure;
-        robot.MoveAroundEnemy();
-        return TaskResult.Running;
-    }
+    protected override void Move(IRobotPlayer robot) => robot.MoveAroundEnemy();
 }
