@@ -15,9 +15,10 @@ internal sealed partial class AppProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _output = new();
 
-    public AppProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
+    /// <param name="app">The game's entry assembly; this test's own build when not given.</param>
+    public AppProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string? app = null)
     {
-        string[] command = [DotNet, Path.Combine(AppContext.BaseDirectory, "App.dll"), .. args];
+        string[] command = [DotNet, app ?? Path.Combine(AppContext.BaseDirectory, "App.dll"), .. args];
         // A test run started in the background of a script inherits an ignored SIGINT, and .NET keeps
         // it ignored in the game; env gives the game the default action back so interrupts reach it.
         if (InterruptIgnored)

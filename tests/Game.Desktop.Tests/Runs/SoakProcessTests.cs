@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json;
 using BattleRun;
+using Tests.Shared.Battle;
 
 namespace Game.Desktop.Tests.Runs;
 
-// Two game processes, each with its own data folder (the second under Swedish, whose minus sign is U+2212),
-// run the soak test's first match against the battle service's command in one room: their dumps carry the
+// Two game processes, each with its own data folder, the first this Debug build, the second a Release build
+// under Swedish (whose minus sign is U+2212), run the soak test's first match against the battle service's
+// command in one room, directly and through a relay that drops and delays datagrams: their dumps carry the
 // same hash for every tick, and each record replays to it.
 public sealed class SoakProcessTests : IDisposable
 {
@@ -15,16 +18,19 @@ public sealed class SoakProcessTests : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    [Fact]
-    public void Two_processes_dump_equal_hashes_for_their_first_match_and_both_records_replay_to_them()
+    [Theory]
+    [InlineData(0.0, 0)]
+    [InlineData(0.05, 100)]
+    public void Two_processes_dump_equal_hashes_for_their_first_match_and_both_records_replay_to_them(double loss, int latencyMs)
     {
         var service = StartService(out var address);
+        using var relay = latencyMs > 0 || loss > 0 ? new UdpRelay(IPEndPoint.Parse(address), loss, latencyMs) : null;
         var folders = new[] { Path.Combine(_root, "one"), Path.Combine(_root, "two") };
-        var cultures = new[] { "C.UTF-8", "sv_SE.UTF-8" };
-        var games = folders.Zip(cultures, (folder, culture) => new AppProcess(
-            ["ATestECSScene", "--headless", "--data-dir", folder, "--battle-server", address,
+        var runs = new[] { (Culture: "C.UTF-8", App: (string?)null), (Culture: "sv_SE.UTF-8", App: ReleaseBuild.App) };
+        var games = folders.Zip(runs, (folder, run) => new AppProcess(
+            ["ATestECSScene", "--headless", "--data-dir", folder, "--battle-server", relay?.Address ?? address,
              "--repeat-match", "--repeat-runs", "1", "--repeat-frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
-            new Dictionary<string, string?> { ["LANG"] = culture, ["LC_ALL"] = culture })).ToArray();
+            new Dictionary<string, string?> { ["LANG"] = run.Culture, ["LC_ALL"] = run.Culture }, run.App)).ToArray();
         try
         {
             foreach (var (game, folder) in games.Zip(folders))
