@@ -33,6 +33,7 @@ public sealed class ComputerMatchTests
         PlayerBase? lastHolder = null;
         var since = ComputerMatch.Players.ToDictionary(p => p, _ => (State: PlayerState.Ready, Seconds: 0.0));
         var overlong = new List<string>();
+        var feverSeconds = 0.0;
 
         var finished = match.Match.StepUntil(() =>
         {
@@ -42,6 +43,8 @@ public sealed class ComputerMatchTests
                 lastHolder = holder;
             }
             var playing = manager.gameState is GameState.Playing or GameState.FeverTime;
+            if (manager.gameState == GameState.FeverTime)
+                feverSeconds += match.Match.Host.FrameSeconds;
             foreach (var p in ComputerMatch.Players)
             {
                 var (state, seconds) = since[p];
@@ -58,7 +61,9 @@ public sealed class ComputerMatchTests
         var script = match.Match.Helper.Lua_UIGamePanel!;
         var (blue, red) = (script.GetBlueScore(), script.GetRedScore());
         Assert.True(data.blueScore > 0 && data.redScore > 0, $"goals {data.blueScore}:{data.redScore}");
-        Assert.True(blue + red > data.blueScore + data.redScore, "no fever point at the centre goal");
+        // A match does not repeat bit for bit from its seed (the float physics does not), so say what the play was.
+        Assert.True(blue + red > data.blueScore + data.redScore,
+            $"no fever point at the centre goal in {feverSeconds:F0} s of fever play (score {blue}:{red}, goals {data.blueScore}:{data.redScore}); overlong: {string.Join(", ", overlong.Distinct())}");
         Assert.True(holders >= 10, $"the ball changed hands {holders} times");
         Assert.Empty(overlong.Distinct());
 
