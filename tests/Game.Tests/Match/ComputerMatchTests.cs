@@ -61,7 +61,8 @@ public sealed class ComputerMatchTests
         var script = match.Match.Helper.Lua_UIGamePanel!;
         var (blue, red) = (script.GetBlueScore(), script.GetRedScore());
         Assert.True(data.blueScore > 0 && data.redScore > 0, $"goals {data.blueScore}:{data.redScore}");
-        // A match does not repeat bit for bit from its seed (the float physics does not), so say what the play was.
+        // A match does not repeat bit for bit from its seed: the physics library orders its contact pairs by
+        // a hash seeded per process. So a failure says what the play was.
         Assert.True(blue + red > data.blueScore + data.redScore,
             $"no fever point at the centre goal in {feverSeconds:F0} s of fever play (score {blue}:{red}, goals {data.blueScore}:{data.redScore}); overlong: {string.Join(", ", overlong.Distinct())}");
         Assert.True(holders >= 10, $"the ball changed hands {holders} times");
