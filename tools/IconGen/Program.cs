@@ -2,8 +2,8 @@ using System.Globalization;
 using IconGen;
 using Newtonsoft.Json.Linq;
 
-// IconGen <content folder>: draws every icon that a configuration asset names under Assets/Res/Sprites,
-// as a PNG at that path under Bundles.
+// IconGen <content folder>: draws every icon that a configuration asset or a scene names under
+// Assets/Res/Sprites, as a PNG at that path under Bundles.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: IconGen <content folder>");
@@ -20,21 +20,24 @@ var paths = new SortedSet<string>(StringComparer.Ordinal);
 foreach (var file in Directory.GetFiles(configs, "*.asset").Order(StringComparer.Ordinal))
 {
     var root = JToken.Parse(File.ReadAllText(file));
-    foreach (var value in root.SelectTokens("$..*").OfType<JValue>())
-        if (value.Value is string text && text.StartsWith(SpriteFolder, StringComparison.Ordinal) && text.EndsWith(".png", StringComparison.Ordinal))
-            paths.Add(text);
+    AddSpritePaths(root);
     foreach (var row in root.SelectTokens("EquipmentConfig_DefaultConfigList[*]"))
         pieces[(string)row["iconPath"]!] = ((int)row["id"]!, (string)row["type"]!, (int)row["parentID"]!, (string?)row["quality"] ?? "R");
 }
+foreach (var file in Directory.GetFiles(Path.Combine(Path.GetFullPath(args[0]), "Scenes"), "*.json").Order(StringComparer.Ordinal))
+    AddSpritePaths(JToken.Parse(File.ReadAllText(file)));
 
 foreach (var path in paths)
 {
     if (path.Split('/').Any(p => p is ".." or "." or ""))
         throw new InvalidDataException($"Icon path '{path}' leaves the sprite folder.");
-    var canvas = new IconCanvas(Size);
     var name = Path.GetFileNameWithoutExtension(path);
     var group = path[SpriteFolder.Length..].Split('/')[0];
-    if (pieces.TryGetValue(path, out var piece))
+    // On-screen controls are drawn large, so their edges stay smooth.
+    var canvas = new IconCanvas(group == "Controls" ? 2 * Size : Size);
+    if (group == "Controls")
+        Recipes.Control(canvas, name);
+    else if (pieces.TryGetValue(path, out var piece))
         Recipes.Equipment(canvas, piece.Id, piece.Type, piece.Suit, piece.Quality);
     else if (group == "Goods")
         Recipes.Goods(canvas, name);
@@ -51,3 +54,10 @@ foreach (var path in paths)
 }
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"IconGen: {paths.Count} icons under {SpriteFolder}"));
 return 0;
+
+void AddSpritePaths(JToken root)
+{
+    foreach (var value in root.SelectTokens("$..*").OfType<JValue>())
+        if (value.Value is string text && text.StartsWith(SpriteFolder, StringComparison.Ordinal) && text.EndsWith(".png", StringComparison.Ordinal))
+            paths.Add(text);
+}

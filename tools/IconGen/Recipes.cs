@@ -95,6 +95,25 @@ internal static class Recipes
         c.Fill(PixelFont.Text(Initials(name), 0.5f, 0.72f, 0.045f), White);
     }
 
+    /// <summary>The touch stick's parts: a ring around a faint disc for its base, a shaded disc for its thumb.</summary>
+    public static void Control(IconCanvas c, string name)
+    {
+        switch (name)
+        {
+            case "JoyBase":
+                c.Fill(Circle(0.5f, 0.5f, 0.455f), new Color(0.1f, 0.1f, 0.14f, 0.2f));
+                c.Fill(Minus(Circle(0.5f, 0.5f, 0.49f), Circle(0.5f, 0.5f, 0.455f)), new Color(1, 1, 1, 0.85f));
+                break;
+            case "JoyThumb":
+                c.Fill(Circle(0.5f, 0.5f, 0.48f), new Color(0.1f, 0.1f, 0.14f, 0.35f));
+                c.Fill(Circle(0.5f, 0.5f, 0.44f), White);
+                c.Fill(Circle(0.5f, 0.5f, 0.3f), new Color(0.9f, 0.92f, 0.96f, 1));
+                break;
+            default:
+                throw new InvalidDataException($"No drawing for the control '{name}'.");
+        }
+    }
+
     public static void Tile(IconCanvas c, Color colour)
     {
         c.Fill(RoundRect(0.04f, 0.04f, 0.96f, 0.96f, 0.14f), Outline);
