@@ -11,8 +11,9 @@ namespace Bench;
 /// <summary>
 /// The repeated-match soak test in one headless process: 100 runs of the lockstep scene (one human, three
 /// computer players) against the in-process battle service on the engine's clock, 0.05 s frames, runs
-/// shortened to 30 server frames as CI runs them. One whole soak per process (the session lives for the
-/// process, as in the game). Goal: under 30 s.
+/// shortened to 30 server frames as CI runs them. One whole soak per process (the launcher's run count
+/// lives for the process, as in the game). Goal: under 30 s, with no error line (a gap in a run's frames
+/// logs one); the count is printed at the end.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1)]
 public class SoakBench
@@ -22,11 +23,20 @@ public class SoakBench
     private string _data = "";
     private HeadlessHost _host = null!;
     private BattleServer _server = null!;
+    private Action<LogLevel, string> _sink = Log.Sink;
+    private int _errorLines;
 
     [GlobalSetup]
     public void Setup()
     {
         Log.MinimumLevel = LogLevel.Warning;
+        _sink = Log.Sink;
+        Log.Sink = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+                Interlocked.Increment(ref _errorLines);
+            _sink(level, text);
+        };
         Game.Resources.GameAssetResolver.Install();
         TestLunch.isRepeat = false;
         TestLunch.runCount = 0;
@@ -53,6 +63,8 @@ public class SoakBench
         _host.Step();
         _server.Dispose();
         Directory.Delete(_data, recursive: true);
+        Console.WriteLine($"// Soak: {TestLunch.runCount} runs, {_errorLines} error lines");
+        Log.Sink = _sink;
     }
 
     [Benchmark]

@@ -34,9 +34,9 @@ public sealed partial class BattleServer
         var wasOffline = !player.IsOnline;
         player.Connection = connection;
         connection.Player = player;
-        if (!login.Resume)
-            player.ForgetRequests();
         Log($"Login {player.Id} from {connection.Address}{(login.Resume ? " (resumed)" : "")}");
+        if (!login.Resume)
+            StartNewSession(player);
 
         var writer = BattleProtocol.Begin(BattleMessageKind.Answer, requestId);
         BattleAnswer.Ok(player.Id, player.Room?.Describe()).Write(writer);
@@ -50,6 +50,15 @@ public sealed partial class BattleServer
                 SendTo(player, BattleMessageKind.Frame, frame.Write);
         if (wasOffline)
             Broadcast(room, BattleMessageKind.NetworkState, new NetworkStateNotice(player.Id, true).Write);
+    }
+
+    // A login that does not resume is a new session of the client, which knows nothing of the old one's
+    // matching or seat: both end here, or the old room's frames would stream to the new session.
+    private void StartNewSession(ServerPlayer player)
+    {
+        player.ForgetRequests();
+        RemoveFromQueue(player);
+        RemoveFromRoom(player);
     }
 
     internal void OnConnectionLost(ServerConnection connection, string reason)

@@ -1,3 +1,7 @@
+using Engine.Core;
+using Engine.Net.Battle;
+using Tests.Shared.Battle;
+
 namespace BattleService.Tests;
 
 public sealed class CommandTests : IDisposable
@@ -36,5 +40,33 @@ public sealed class CommandTests : IDisposable
         Assert.Equal("127.0.0.1", settings.address);
         Assert.Throws<SettingsException>(() => Program.ReadSettings(["--port"]));
         Assert.Throws<SettingsException>(() => Program.ReadSettings(["--frame-ms", "fast"]));
+    }
+
+    // The command's defaults on the service's own clock: a lone player waits the 2v2 code's fill time,
+    // then gets a full room with three computer players.
+    [Fact]
+    public void The_shipped_2v2_code_fills_a_lone_players_room_with_computer_players_after_its_wait()
+    {
+        var settings = Program.ReadSettings(["--port", "0"]);
+        var code = settings.matchCodes.Single(c => c is { seats: 4, humans: 1 });
+        settings.gameId = BattleProbe.GameId;
+        settings.secretKey = BattleProbe.Secret;
+        var clock = new ManualClock();
+        var server = new BattleServer(settings, clock, _ => { });
+        var link = FakeConnection.LoggedIn(server, "device-alone");
+        server.Receive(link, FakeConnection.Request(BattleMessageKind.MatchPlayers, 1,
+            w => new MatchPlayersRequest(code.code, new PlayerInfo("p")).Write(w)));
+        Assert.True(link.LastAnswer().IsOk);
+
+        clock.Advance((code.fillWaitMs - 100) / 1000.0);
+        server.RunDue();
+        Assert.Equal(BattleMessageKind.Answer, link.Last().Kind);
+        clock.Advance(0.1);
+        server.RunDue();
+        var (kind, _, body) = link.Last();
+        Assert.Equal(BattleMessageKind.MatchResult, kind);
+        var room = MatchNotice.Read(body).Room!;
+        Assert.Equal(4, room.PlayerCount);
+        Assert.Equal([false, true, true, true], room.Players.Select(p => p.IsRobot));
     }
 }

@@ -82,9 +82,8 @@ public sealed class SoakTests : IDisposable
         Assert.Null(TestLunch.instance!.world);
         Assert.Equal(Runs, Directory.GetFiles(Path.Combine(_data, "Record")).Length);
         Assert.Equal(Runs, Directory.GetFiles(Path.Combine(_data, "Dump")).Length);
-        // A new run now and then first hears a frame of the room the last run left (a gap logged with the
-        // frame); that comes from the session and the service, and ends the run early.
-        Assert.DoesNotContain(_log.Errors, e => !e.Contains("服务器跳帧了") && !e.Contains("Frame "));
+        // No run hears a frame of the room the last one left: every run's frames follow on without a gap.
+        Assert.Empty(_log.Errors);
     }
 
     private sealed class HostClock(HeadlessHost host) : IClock
