@@ -2,7 +2,7 @@ using System.Globalization;
 using IconGen;
 using Newtonsoft.Json.Linq;
 
-// IconGen <content folder>: draws every icon that a configuration asset or a scene names under
+// IconGen <content folder>: draws every icon that a configuration asset, a layout or a scene names under
 // Assets/Res/Sprites, as a PNG at that path under Bundles.
 if (args.Length != 1)
 {
@@ -24,7 +24,8 @@ foreach (var file in Directory.GetFiles(configs, "*.asset").Order(StringComparer
     foreach (var row in root.SelectTokens("EquipmentConfig_DefaultConfigList[*]"))
         pieces[(string)row["iconPath"]!] = ((int)row["id"]!, (string)row["type"]!, (int)row["parentID"]!, (string?)row["quality"] ?? "R");
 }
-foreach (var file in Directory.GetFiles(Path.Combine(Path.GetFullPath(args[0]), "Scenes"), "*.json").Order(StringComparer.Ordinal))
+foreach (var file in Directory.GetFiles(Path.Combine(bundles, "Assets/Res/Prefabs"), "*.prefab", SearchOption.AllDirectories)
+    .Concat(Directory.GetFiles(Path.Combine(Path.GetFullPath(args[0]), "Scenes"), "*.json")).Order(StringComparer.Ordinal))
     AddSpritePaths(JToken.Parse(File.ReadAllText(file)));
 
 foreach (var path in paths)

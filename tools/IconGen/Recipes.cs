@@ -95,7 +95,8 @@ internal static class Recipes
         c.Fill(PixelFont.Text(Initials(name), 0.5f, 0.72f, 0.045f), White);
     }
 
-    /// <summary>The touch stick's parts: a ring around a faint disc for its base, a shaded disc for its thumb.</summary>
+    /// <summary>On-screen controls, white so that an image's colour tints them: the touch stick's ring around a
+    /// faint disc and its shaded thumb, a round button with a rim, and the tutorial's pointing finger.</summary>
     public static void Control(IconCanvas c, string name)
     {
         switch (name)
@@ -108,6 +109,15 @@ internal static class Recipes
                 c.Fill(Circle(0.5f, 0.5f, 0.48f), new Color(0.1f, 0.1f, 0.14f, 0.35f));
                 c.Fill(Circle(0.5f, 0.5f, 0.44f), White);
                 c.Fill(Circle(0.5f, 0.5f, 0.3f), new Color(0.9f, 0.92f, 0.96f, 1));
+                break;
+            case "RoundButton":
+                c.Fill(Circle(0.5f, 0.5f, 0.49f), new Color(0.75f, 0.75f, 0.78f, 1));
+                c.Fill(Circle(0.5f, 0.5f, 0.44f), White);
+                break;
+            case "Finger":
+                var hand = Union(RoundRect(0.36f, 0.04f, 0.6f, 0.62f, 0.12f), RoundRect(0.2f, 0.42f, 0.84f, 0.96f, 0.16f));
+                c.Fill(Grow(hand), Outline);
+                c.Fill(hand, White);
                 break;
             default:
                 throw new InvalidDataException($"No drawing for the control '{name}'.");
