@@ -10,7 +10,7 @@ namespace Game.Desktop.Tests.Runs;
 // under Swedish (whose minus sign is U+2212), run the soak test's first match against the battle service's
 // command in one room, directly and through a relay that drops and delays datagrams: their dumps carry the
 // same hash for every tick, and each record replays to it.
-public sealed class SoakProcessTests : IDisposable
+public sealed class SoakProcessTests(ReleaseApp release) : IClassFixture<ReleaseApp>, IDisposable
 {
     private const int Frames = 200;
 
@@ -26,7 +26,7 @@ public sealed class SoakProcessTests : IDisposable
         var service = StartService(out var address);
         using var relay = latencyMs > 0 || loss > 0 ? new UdpRelay(IPEndPoint.Parse(address), loss, latencyMs) : null;
         var folders = new[] { Path.Combine(_root, "one"), Path.Combine(_root, "two") };
-        var runs = new[] { (Culture: "C.UTF-8", App: (string?)null), (Culture: "sv_SE.UTF-8", App: ReleaseBuild.App) };
+        var runs = new[] { (Culture: "C.UTF-8", App: (string?)null), (Culture: "sv_SE.UTF-8", App: release.App) };
         var games = folders.Zip(runs, (folder, run) => new AppProcess(
             ["ATestECSScene", "--headless", "--data-dir", folder, "--battle-server", relay?.Address ?? address,
              "--repeat-match", "--repeat-runs", "1", "--repeat-frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
