@@ -18,17 +18,21 @@ public partial struct FixedPoint
 
     public readonly void AppendTo(StringBuilder text)
     {
+        // Sign, at most ten whole digits, the point and at most 32 fraction digits, written in one append.
+        Span<char> chars = stackalloc char[48];
+        int length = 0;
         ulong magnitude = Magnitude(RV);
-        if (RV < 0) text.Append('-');
-        text.Append((magnitude >> FractionBits).ToString(CultureInfo.InvariantCulture));
+        if (RV < 0) chars[length++] = '-';
+        (magnitude >> FractionBits).TryFormat(chars[length..], out int whole, default, CultureInfo.InvariantCulture);
+        length += whole;
         ulong fraction = magnitude & (ulong)FractionMask;
-        if (fraction == 0) return;
-        text.Append('.');
+        if (fraction != 0) chars[length++] = '.';
         while (fraction != 0)
         {
             fraction *= 10;
-            text.Append((char)('0' + (int)(fraction >> FractionBits)));
+            chars[length++] = (char)('0' + (int)(fraction >> FractionBits));
             fraction &= (ulong)FractionMask;
         }
+        text.Append(chars[..length]);
     }
 }

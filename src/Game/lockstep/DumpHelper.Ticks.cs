@@ -34,7 +34,9 @@ public sealed partial class DumpHelper
         }
         if (!_tick2RawFrameData.TryGetValue(tick, out var sb))
         {
-            _tick2RawFrameData[tick] = sb = new StringBuilder();
+            // Ticks' texts are much alike: room for the previous one's and a little more saves growing piece by piece.
+            var room = _tick2RawFrameData.TryGetValue(tick - 1, out var previous) ? previous.Length + previous.Length / 8 : 16;
+            _tick2RawFrameData[tick] = sb = new StringBuilder(room);
         }
         curSB = sb;
         return sb;
