@@ -22,7 +22,7 @@ internal static class BoxCoreContacts
         FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - box.Position, m);
         FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - box.Position, m);
 
-        FixedPoint best = start == end ? 0 : Search(halfExtents, start, end);
+        FixedPoint best = start == end ? 0 : Minimum(halfExtents, start, end);
         FixedVector3 deepest = start + (end - start) * best;
         FixedPoint separation = SignedDistance(halfExtents, deepest) - core.Radius;
         if (contacts is null || separation > margin) return separation;
@@ -36,7 +36,15 @@ internal static class BoxCoreContacts
         return separation;
     }
 
-    private static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
+    // Where the search ends whenever the distance key never falls along the segment: each comparison then keeps
+    // the lower end, so the search takes the same steps for every such segment (null if its probes ever cross).
+    private static readonly FixedPoint? RisingKeyResult = LowerEndPath();
+
+    /// <summary>The search's parameter, taken from its fixed path when the key provably never falls along the segment.</summary>
+    internal static FixedPoint Minimum(FixedVector3 h, FixedVector3 start, FixedVector3 end) =>
+        RisingKeyResult is { } fixedResult && KeyNeverFalls(h, start, end - start) ? fixedResult : Search(h, start, end);
+
+    internal static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
     {
         FixedVector3 along = end - start;
         FixedPoint low = 0, high = 1;
@@ -63,6 +71,45 @@ internal static class BoxCoreContacts
             }
         }
         return (low + high) / 2;
+    }
+
+    // The search with every comparison keeping the lower end. A probe pair with left above right would make that
+    // depend on the key after all.
+    private static FixedPoint? LowerEndPath()
+    {
+        FixedPoint low = 0, high = 1;
+        FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
+        for (int i = 0; i < SearchSteps; i++)
+        {
+            if (left > right) return null;
+            high = right;
+            right = left;
+            left = high - (high - low) * InverseGolden;
+        }
+        return (low + high) / 2;
+    }
+
+    // The key at start + along * t, for t in [0, 1], never falls as t grows when each axis either moves away from
+    // the box's middle plane (|p| never falls) or stays within the box's slab, and, if any axis does the latter,
+    // some axis starts outside its slab and moves away (so the point is outside throughout and a slab axis adds
+    // nothing). Each point lies between the segment's ends, as the exact products and sums keep their order.
+    internal static bool KeyNeverFalls(FixedVector3 h, FixedVector3 start, FixedVector3 along)
+    {
+        FixedVector3 end = start + along;
+        bool allMoveAway = true, outsideThroughout = false;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            FixedPoint s = start[axis], a = along[axis];
+            FixedPoint startOutside = FixedPoint.Abs(s) - h[axis];
+            if (a.RV == 0 || (a.RV > 0 ? s.RV >= 0 : s.RV <= 0))
+            {
+                outsideThroughout |= startOutside > 0;
+                continue;
+            }
+            allMoveAway = false;
+            if (startOutside > 0 || FixedPoint.Abs(end[axis]) - h[axis] > 0) return false;
+        }
+        return allMoveAway || outsideThroughout;
     }
 
     // Orders points as their signed distance does, without a square root: the squared distance outside,
