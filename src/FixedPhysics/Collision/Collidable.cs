@@ -26,8 +26,13 @@ public sealed class Collidable
 
     public FixedBoundingBox BoundingBox { get; private set; }
 
+    private bool _posed;
+
     internal void MoveTo(FixedRigidTransform pose)
     {
+        // The bounds follow from the shape and the pose alone: a body that stayed put keeps them.
+        if (_posed && pose == WorldTransform) return;
+        _posed = true;
         WorldTransform = pose;
         BoundingBox = Shape.GetBoundingBox(pose);
     }
