@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace FixedMath;
@@ -18,21 +17,18 @@ public partial struct FixedPoint
 
     public readonly void AppendTo(StringBuilder text)
     {
-        // Sign, at most ten whole digits, the point and at most 32 fraction digits, written in one append.
-        Span<char> chars = stackalloc char[48];
-        int length = 0;
         ulong magnitude = Magnitude(RV);
-        if (RV < 0) chars[length++] = '-';
-        (magnitude >> FractionBits).TryFormat(chars[length..], out int whole, default, CultureInfo.InvariantCulture);
-        length += whole;
+        if (RV < 0) text.Append('-');
+        // An unsigned integer's default text is its plain digits in every culture; this makes no string of its own.
+        text.Append(magnitude >> FractionBits);
         ulong fraction = magnitude & (ulong)FractionMask;
-        if (fraction != 0) chars[length++] = '.';
+        if (fraction == 0) return;
+        text.Append('.');
         while (fraction != 0)
         {
             fraction *= 10;
-            chars[length++] = (char)('0' + (int)(fraction >> FractionBits));
+            text.Append((char)('0' + (int)(fraction >> FractionBits)));
             fraction &= (ulong)FractionMask;
         }
-        text.Append(chars[..length]);
     }
 }
