@@ -143,6 +143,7 @@ internal static class BoxCoreContacts
         {
             FixedVector3 offset = p - clamped;
             distance = offset.Length();
+            if (-(radius - distance) > margin) return; // beyond the margin, as tested below: the direction is not needed
             surface = clamped;
             normal = offset / distance;
         }
