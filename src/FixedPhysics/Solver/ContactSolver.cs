@@ -133,7 +133,8 @@ internal sealed class ContactSolver
 
     private static void SolveTangent(RigidBody a, RigidBody b, ref ConstraintRow row, FixedPoint limit, bool aStill)
     {
-        FixedPoint total = FixedPoint.Clamp(row.Impulse - Speed(a, b, in row, aStill) * row.Mass, -limit, limit);
+        // Within a zero limit the clamp gives zero whatever the speed.
+        FixedPoint total = limit.RV == 0 ? FixedPoint.Zero : FixedPoint.Clamp(row.Impulse - Speed(a, b, in row, aStill) * row.Mass, -limit, limit);
         Apply(a, b, in row, total - row.Impulse);
         row.Impulse = total;
     }
@@ -144,9 +145,11 @@ internal sealed class ContactSolver
         : FixedVector3.Dot(b.LinearVelocity - a.LinearVelocity, row.Direction) +
           FixedVector3.Dot(b.AngularVelocity, row.AngularB) - FixedVector3.Dot(a.AngularVelocity, row.AngularA);
 
-    // The impulse pushes B along the direction and A against it; kinematic bodies do not move.
+    // The impulse pushes B along the direction and A against it; kinematic bodies do not move. A zero impulse
+    // changes nothing (its products are exact zeros).
     private static void Apply(RigidBody a, RigidBody b, in ConstraintRow row, FixedPoint impulse)
     {
+        if (impulse.RV == 0) return;
         if (a.IsDynamic)
         {
             a.LinearVelocity -= row.Direction * (impulse * a.InverseMass);
