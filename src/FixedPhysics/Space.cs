@@ -87,7 +87,7 @@ public sealed partial class Space
                 if (used == _manifoldPool.Count) _manifoldPool.Add(new ContactManifold(a.Collider, b.Collider, rule));
                 ContactManifold manifold = _manifoldPool[used];
                 manifold.Reset(a.Collider, b.Collider, rule);
-                NarrowPhase.Collide(a.Shape, a.Collider.WorldTransform, b.Shape, b.Collider.WorldTransform, margin, manifold.ContactList);
+                NarrowPhase.Collide(a.Collider, b.Collider, margin, manifold.ContactList);
                 if (manifold.ContactList.Count == 0) continue;
                 used++;
                 _manifolds.Add(manifold);

@@ -16,22 +16,26 @@ internal static class BoxCoreContacts
 
     /// <summary>Contacts with normals from the box toward the core.</summary>
     internal static FixedPoint Collide(FixedVector3 halfExtents, FixedRigidTransform box, in Core core,
+        FixedPoint margin, List<Contact>? contacts) =>
+        Collide(halfExtents, box.Position, FixedMatrix3x3.CreateFromQuaternion(box.Orientation), core, margin, contacts);
+
+    /// <summary>As above, with the box's rotation matrix already worked out.</summary>
+    internal static FixedPoint Collide(FixedVector3 halfExtents, FixedVector3 boxPosition, in FixedMatrix3x3 m, in Core core,
         FixedPoint margin, List<Contact>? contacts)
     {
-        FixedMatrix3x3 m = FixedMatrix3x3.CreateFromQuaternion(box.Orientation);
-        FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - box.Position, m);
-        FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - box.Position, m);
+        FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - boxPosition, m);
+        FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - boxPosition, m);
 
         FixedPoint best = start == end ? 0 : Minimum(halfExtents, start, end);
         FixedVector3 deepest = start + (end - start) * best;
         FixedPoint separation = SignedDistance(halfExtents, deepest) - core.Radius;
         if (contacts is null || separation > margin) return separation;
 
-        AddContact(halfExtents, deepest, core.Radius, margin, m, box.Position, contacts);
+        AddContact(halfExtents, deepest, core.Radius, margin, m, boxPosition, contacts);
         if (start != end)
         {
-            AddContact(halfExtents, start, core.Radius, margin, m, box.Position, contacts);
-            AddContact(halfExtents, end, core.Radius, margin, m, box.Position, contacts);
+            AddContact(halfExtents, start, core.Radius, margin, m, boxPosition, contacts);
+            AddContact(halfExtents, end, core.Radius, margin, m, boxPosition, contacts);
         }
         return separation;
     }
