@@ -44,17 +44,27 @@ internal static class BoxCoreContacts
     // the lower end, so the search takes the same steps for every such segment (null if its probes ever cross).
     private static readonly FixedPoint? RisingKeyResult = LowerEndPath();
 
-    /// <summary>The search's parameter, taken from its fixed path when the key provably never falls along the segment.</summary>
-    internal static FixedPoint Minimum(FixedVector3 h, FixedVector3 start, FixedVector3 end) =>
-        RisingKeyResult is { } fixedResult && KeyNeverFalls(h, start, end - start) ? fixedResult : Search(h, start, end);
-
-    internal static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
+    /// <summary>
+    /// The search's parameter: taken from its fixed path when the key provably never falls along the segment, and
+    /// searched on one axis alone when the segment stays outside one slab of the box and inside the other two.
+    /// </summary>
+    internal static FixedPoint Minimum(FixedVector3 h, FixedVector3 start, FixedVector3 end)
     {
         FixedVector3 along = end - start;
+        if (RisingKeyResult is { } fixedResult && KeyNeverFalls(h, start, along)) return fixedResult;
+        return OutsideOneSlab(h, start, along, out int axis)
+            ? Search(new OneAxisKey(h[axis], start[axis], along[axis]))
+            : Search(new BoxKey(h, start, along));
+    }
+
+    internal static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end) => Search(new BoxKey(h, start, end - start));
+
+    private static FixedPoint Search<TKey>(TKey key) where TKey : struct, ISegmentKey
+    {
         FixedPoint low = 0, high = 1;
         FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
-        FixedPoint leftValue = DistanceKey(h, start + along * left);
-        FixedPoint rightValue = DistanceKey(h, start + along * right);
+        FixedPoint leftValue = key.At(left);
+        FixedPoint rightValue = key.At(right);
         for (int i = 0; i < SearchSteps; i++)
         {
             if (leftValue <= rightValue)
@@ -63,7 +73,7 @@ internal static class BoxCoreContacts
                 right = left;
                 rightValue = leftValue;
                 left = high - (high - low) * InverseGolden;
-                leftValue = DistanceKey(h, start + along * left);
+                leftValue = key.At(left);
             }
             else
             {
@@ -71,10 +81,49 @@ internal static class BoxCoreContacts
                 left = right;
                 leftValue = rightValue;
                 right = low + (high - low) * InverseGolden;
-                rightValue = DistanceKey(h, start + along * right);
+                rightValue = key.At(right);
             }
         }
         return (low + high) / 2;
+    }
+
+    // The distance key at start + along * t.
+    private interface ISegmentKey
+    {
+        FixedPoint At(FixedPoint t);
+    }
+
+    private readonly struct BoxKey(FixedVector3 h, FixedVector3 start, FixedVector3 along) : ISegmentKey
+    {
+        public FixedPoint At(FixedPoint t) => DistanceKey(h, start + along * t);
+    }
+
+    // Outside one axis's slab and inside the other two, the key is that axis's outside distance squared: the other
+    // axes add exact zeros.
+    private readonly struct OneAxisKey(FixedPoint h, FixedPoint start, FixedPoint along) : ISegmentKey
+    {
+        public FixedPoint At(FixedPoint t)
+        {
+            FixedPoint q = FixedPoint.Abs(start + along * t) - h;
+            return q * q;
+        }
+    }
+
+    // Both ends outside the same face of one axis and within the slab of the other two axes; each point of the
+    // segment lies between its ends, so the whole segment does too.
+    internal static bool OutsideOneSlab(FixedVector3 h, FixedVector3 start, FixedVector3 along, out int outsideAxis)
+    {
+        FixedVector3 end = start + along;
+        outsideAxis = -1;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            FixedPoint s = start[axis], e = end[axis];
+            FixedPoint startOutside = FixedPoint.Abs(s) - h[axis], endOutside = FixedPoint.Abs(e) - h[axis];
+            if (startOutside <= 0 && endOutside <= 0) continue;
+            if (outsideAxis >= 0 || startOutside <= 0 || endOutside <= 0 || (s.RV < 0) != (e.RV < 0)) return false;
+            outsideAxis = axis;
+        }
+        return outsideAxis >= 0;
     }
 
     // The search with every comparison keeping the lower end. A probe pair with left above right would make that
