@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace FixedMath;
@@ -20,7 +19,8 @@ public partial struct FixedPoint
     {
         ulong magnitude = Magnitude(RV);
         if (RV < 0) text.Append('-');
-        text.Append((magnitude >> FractionBits).ToString(CultureInfo.InvariantCulture));
+        // An unsigned integer's default text is its plain digits in every culture; this makes no string of its own.
+        text.Append(magnitude >> FractionBits);
         ulong fraction = magnitude & (ulong)FractionMask;
         if (fraction == 0) return;
         text.Append('.');

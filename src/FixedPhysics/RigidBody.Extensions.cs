@@ -89,7 +89,10 @@ public sealed partial class RigidBody
         if (w != FixedVector3.Zero)
         {
             FixedQuaternion spin = new FixedQuaternion(w.x, w.y, w.z, 0) * _orientation;
-            ApplyOrientation(FixedQuaternion.Normalize(_orientation + spin * (dt / 2)));
+            FixedQuaternion turned = FixedQuaternion.Normalize(_orientation + spin * (dt / 2));
+            // A frozen rotation axis makes the freeze check below apply the orientation again, matrix and inertia too.
+            if ((_freezeConstraints & EntityFreezeConstraints.FreezeRotation) != 0) _orientation = turned;
+            else ApplyOrientation(turned);
         }
         _position += LinearVelocity * dt;
         Collider.MoveTo(new FixedRigidTransform(_position, _orientation));

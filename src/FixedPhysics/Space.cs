@@ -78,15 +78,16 @@ public sealed partial class Space
             {
                 RigidBody b = _bodies[j];
                 if (!a.IsDynamic && !b.IsDynamic) continue;
-                CollisionRule rule = CollisionRules.Resolve(a.Collider, b.Collider);
-                if (rule == CollisionRule.NoBroadPhase) continue;
+                // The bounds test is cheaper than the rule's look-up, and both only skip the pair.
                 FixedPoint margin = SpeculativeMargin + a.Reach + b.Reach;
                 if (!Expand(a.Collider.BoundingBox, margin).Intersects(b.Collider.BoundingBox)) continue;
+                CollisionRule rule = CollisionRules.Resolve(a.Collider, b.Collider);
+                if (rule == CollisionRule.NoBroadPhase) continue;
 
                 if (used == _manifoldPool.Count) _manifoldPool.Add(new ContactManifold(a.Collider, b.Collider, rule));
                 ContactManifold manifold = _manifoldPool[used];
                 manifold.Reset(a.Collider, b.Collider, rule);
-                NarrowPhase.Collide(a.Shape, a.Collider.WorldTransform, b.Shape, b.Collider.WorldTransform, margin, manifold.ContactList);
+                NarrowPhase.Collide(a.Collider, b.Collider, margin, manifold.ContactList);
                 if (manifold.ContactList.Count == 0) continue;
                 used++;
                 _manifolds.Add(manifold);

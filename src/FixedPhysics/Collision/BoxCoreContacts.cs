@@ -16,33 +16,55 @@ internal static class BoxCoreContacts
 
     /// <summary>Contacts with normals from the box toward the core.</summary>
     internal static FixedPoint Collide(FixedVector3 halfExtents, FixedRigidTransform box, in Core core,
+        FixedPoint margin, List<Contact>? contacts) =>
+        Collide(halfExtents, box.Position, FixedMatrix3x3.CreateFromQuaternion(box.Orientation), core, margin, contacts);
+
+    /// <summary>As above, with the box's rotation matrix already worked out.</summary>
+    internal static FixedPoint Collide(FixedVector3 halfExtents, FixedVector3 boxPosition, in FixedMatrix3x3 m, in Core core,
         FixedPoint margin, List<Contact>? contacts)
     {
-        FixedMatrix3x3 m = FixedMatrix3x3.CreateFromQuaternion(box.Orientation);
-        FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - box.Position, m);
-        FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - box.Position, m);
+        FixedVector3 start = FixedMatrix3x3.TransformTranspose(core.Start - boxPosition, m);
+        FixedVector3 end = FixedMatrix3x3.TransformTranspose(core.End - boxPosition, m);
 
-        FixedPoint best = start == end ? 0 : Search(halfExtents, start, end);
+        FixedPoint best = start == end ? 0 : Minimum(halfExtents, start, end);
         FixedVector3 deepest = start + (end - start) * best;
         FixedPoint separation = SignedDistance(halfExtents, deepest) - core.Radius;
         if (contacts is null || separation > margin) return separation;
 
-        AddContact(halfExtents, deepest, core.Radius, margin, m, box.Position, contacts);
+        AddContact(halfExtents, deepest, core.Radius, margin, m, boxPosition, contacts);
         if (start != end)
         {
-            AddContact(halfExtents, start, core.Radius, margin, m, box.Position, contacts);
-            AddContact(halfExtents, end, core.Radius, margin, m, box.Position, contacts);
+            AddContact(halfExtents, start, core.Radius, margin, m, boxPosition, contacts);
+            AddContact(halfExtents, end, core.Radius, margin, m, boxPosition, contacts);
         }
         return separation;
     }
 
-    private static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end)
+    // Where the search ends whenever the distance key never falls along the segment: each comparison then keeps
+    // the lower end, so the search takes the same steps for every such segment (null if its probes ever cross).
+    private static readonly FixedPoint? RisingKeyResult = LowerEndPath();
+
+    /// <summary>
+    /// The search's parameter: taken from its fixed path when the key provably never falls along the segment, and
+    /// searched on one axis alone when the segment stays outside one slab of the box and inside the other two.
+    /// </summary>
+    internal static FixedPoint Minimum(FixedVector3 h, FixedVector3 start, FixedVector3 end)
     {
         FixedVector3 along = end - start;
+        if (RisingKeyResult is { } fixedResult && KeyNeverFalls(h, start, along)) return fixedResult;
+        return OutsideOneSlab(h, start, along, out int axis)
+            ? Search(new OneAxisKey(h[axis], start[axis], along[axis]))
+            : Search(new BoxKey(h, start, along));
+    }
+
+    internal static FixedPoint Search(FixedVector3 h, FixedVector3 start, FixedVector3 end) => Search(new BoxKey(h, start, end - start));
+
+    private static FixedPoint Search<TKey>(TKey key) where TKey : struct, ISegmentKey
+    {
         FixedPoint low = 0, high = 1;
         FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
-        FixedPoint leftValue = DistanceKey(h, start + along * left);
-        FixedPoint rightValue = DistanceKey(h, start + along * right);
+        FixedPoint leftValue = key.At(left);
+        FixedPoint rightValue = key.At(right);
         for (int i = 0; i < SearchSteps; i++)
         {
             if (leftValue <= rightValue)
@@ -51,7 +73,7 @@ internal static class BoxCoreContacts
                 right = left;
                 rightValue = leftValue;
                 left = high - (high - low) * InverseGolden;
-                leftValue = DistanceKey(h, start + along * left);
+                leftValue = key.At(left);
             }
             else
             {
@@ -59,10 +81,88 @@ internal static class BoxCoreContacts
                 left = right;
                 leftValue = rightValue;
                 right = low + (high - low) * InverseGolden;
-                rightValue = DistanceKey(h, start + along * right);
+                rightValue = key.At(right);
             }
         }
         return (low + high) / 2;
+    }
+
+    // The distance key at start + along * t.
+    private interface ISegmentKey
+    {
+        FixedPoint At(FixedPoint t);
+    }
+
+    private readonly struct BoxKey(FixedVector3 h, FixedVector3 start, FixedVector3 along) : ISegmentKey
+    {
+        public FixedPoint At(FixedPoint t) => DistanceKey(h, start + along * t);
+    }
+
+    // Outside one axis's slab and inside the other two, the key is that axis's outside distance squared: the other
+    // axes add exact zeros.
+    private readonly struct OneAxisKey(FixedPoint h, FixedPoint start, FixedPoint along) : ISegmentKey
+    {
+        public FixedPoint At(FixedPoint t)
+        {
+            FixedPoint q = FixedPoint.Abs(start + along * t) - h;
+            return q * q;
+        }
+    }
+
+    // Both ends outside the same face of one axis and within the slab of the other two axes; each point of the
+    // segment lies between its ends, so the whole segment does too.
+    internal static bool OutsideOneSlab(FixedVector3 h, FixedVector3 start, FixedVector3 along, out int outsideAxis)
+    {
+        FixedVector3 end = start + along;
+        outsideAxis = -1;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            FixedPoint s = start[axis], e = end[axis];
+            FixedPoint startOutside = FixedPoint.Abs(s) - h[axis], endOutside = FixedPoint.Abs(e) - h[axis];
+            if (startOutside <= 0 && endOutside <= 0) continue;
+            if (outsideAxis >= 0 || startOutside <= 0 || endOutside <= 0 || (s.RV < 0) != (e.RV < 0)) return false;
+            outsideAxis = axis;
+        }
+        return outsideAxis >= 0;
+    }
+
+    // The search with every comparison keeping the lower end. A probe pair with left above right would make that
+    // depend on the key after all.
+    private static FixedPoint? LowerEndPath()
+    {
+        FixedPoint low = 0, high = 1;
+        FixedPoint left = high - (high - low) * InverseGolden, right = low + (high - low) * InverseGolden;
+        for (int i = 0; i < SearchSteps; i++)
+        {
+            if (left > right) return null;
+            high = right;
+            right = left;
+            left = high - (high - low) * InverseGolden;
+        }
+        return (low + high) / 2;
+    }
+
+    // The key at start + along * t, for t in [0, 1], never falls as t grows when each axis either moves away from
+    // the box's middle plane (|p| never falls) or stays within the box's slab, and, if any axis does the latter,
+    // some axis starts outside its slab and moves away (so the point is outside throughout and a slab axis adds
+    // nothing). Each point lies between the segment's ends, as the exact products and sums keep their order.
+    internal static bool KeyNeverFalls(FixedVector3 h, FixedVector3 start, FixedVector3 along)
+    {
+        FixedVector3 end = start + along;
+        bool allMoveAway = true, outsideThroughout = false;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            FixedPoint s = start[axis], a = along[axis];
+            FixedPoint startOutside = FixedPoint.Abs(s) - h[axis];
+            if (a.RV == 0 || (a.RV > 0 ? s.RV >= 0 : s.RV <= 0))
+            {
+                outsideThroughout |= startOutside > 0;
+                continue;
+            }
+            allMoveAway = false;
+            if (startOutside > 0 || FixedPoint.Abs(end[axis]) - h[axis] > 0) return false;
+        }
+        return allMoveAway || outsideThroughout;
     }
 
     // Orders points as their signed distance does, without a square root: the squared distance outside,
@@ -96,6 +196,7 @@ internal static class BoxCoreContacts
         {
             FixedVector3 offset = p - clamped;
             distance = offset.Length();
+            if (-(radius - distance) > margin) return; // beyond the margin, as tested below: the direction is not needed
             surface = clamped;
             normal = offset / distance;
         }

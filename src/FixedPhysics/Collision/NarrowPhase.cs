@@ -31,6 +31,28 @@ internal static class NarrowPhase
         }
     }
 
+    /// <summary>As the pose form, for two collidables at their last poses, with the rotation and cores they keep.</summary>
+    internal static void Collide(Collidable a, Collidable b, FixedPoint margin, List<Contact> contacts)
+    {
+        switch (a.Shape, b.Shape)
+        {
+            case (BoxShape boxA, BoxShape boxB):
+                BoxBoxContacts.Collide(boxA.HalfExtents, a.WorldTransform, boxB.HalfExtents, b.WorldTransform, margin, contacts);
+                break;
+            case (BoxShape boxA, _):
+                BoxCoreContacts.Collide(boxA.HalfExtents, a.WorldTransform.Position, a.Rotation, b.Core, margin, contacts);
+                break;
+            case (_, BoxShape boxB):
+                int first = contacts.Count;
+                BoxCoreContacts.Collide(boxB.HalfExtents, b.WorldTransform.Position, b.Rotation, a.Core, margin, contacts);
+                for (int i = first; i < contacts.Count; i++) contacts[i] = contacts[i] with { Normal = -contacts[i].Normal };
+                break;
+            default:
+                CoreContacts.Collide(a.Core, b.Core, margin, contacts);
+                break;
+        }
+    }
+
     private static Core CoreOf(ConvexShape shape, FixedRigidTransform pose)
     {
         switch (shape)

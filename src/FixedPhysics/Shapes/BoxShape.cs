@@ -20,16 +20,19 @@ public sealed class BoxShape : ConvexShape
     public FixedPoint Length { get; }
     public FixedVector3 HalfExtents { get; }
 
-    public override FixedBoundingBox GetBoundingBox(FixedRigidTransform pose)
+    public override FixedBoundingBox GetBoundingBox(FixedRigidTransform pose) =>
+        GetBoundingBox(pose.Position, FixedMatrix3x3.CreateFromQuaternion(pose.Orientation));
+
+    /// <summary>The bounds at a position with the pose's rotation matrix already worked out.</summary>
+    internal FixedBoundingBox GetBoundingBox(FixedVector3 position, in FixedMatrix3x3 m)
     {
-        FixedMatrix3x3 m = FixedMatrix3x3.CreateFromQuaternion(pose.Orientation);
         FixedVector3 h = HalfExtents;
         // Each world extent is the sum of the half extents projected on that world axis.
         var extent = new FixedVector3(
             h.x * FixedPoint.Abs(m.M11) + h.y * FixedPoint.Abs(m.M21) + h.z * FixedPoint.Abs(m.M31),
             h.x * FixedPoint.Abs(m.M12) + h.y * FixedPoint.Abs(m.M22) + h.z * FixedPoint.Abs(m.M32),
             h.x * FixedPoint.Abs(m.M13) + h.y * FixedPoint.Abs(m.M23) + h.z * FixedPoint.Abs(m.M33));
-        return new FixedBoundingBox(pose.Position - extent, pose.Position + extent);
+        return new FixedBoundingBox(position - extent, position + extent);
     }
 
     // Solid cuboid: m/12 times the sum of the squared sizes across each axis.

@@ -19,12 +19,19 @@ public sealed class CapsuleShape : ConvexShape
     public FixedPoint Length { get; }
     public FixedPoint Radius { get; }
 
-    public override FixedBoundingBox GetBoundingBox(FixedRigidTransform pose)
+    public override FixedBoundingBox GetBoundingBox(FixedRigidTransform pose) =>
+        GetBoundingBox(pose.Position, HalfSegment(pose.Orientation));
+
+    /// <summary>From the centre to the inner segment's upper end, in world space.</summary>
+    internal FixedVector3 HalfSegment(FixedQuaternion orientation) =>
+        FixedQuaternion.Transform(new FixedVector3(0, Length / 2, 0), orientation);
+
+    /// <summary>The bounds at a position with the half segment already worked out.</summary>
+    internal FixedBoundingBox GetBoundingBox(FixedVector3 position, FixedVector3 half)
     {
-        FixedVector3 half = FixedQuaternion.Transform(new FixedVector3(0, Length / 2, 0), pose.Orientation);
         var extent = new FixedVector3(
             FixedPoint.Abs(half.x) + Radius, FixedPoint.Abs(half.y) + Radius, FixedPoint.Abs(half.z) + Radius);
-        return new FixedBoundingBox(pose.Position - extent, pose.Position + extent);
+        return new FixedBoundingBox(position - extent, position + extent);
     }
 
     // Cylinder plus two hemispheres, the mass shared by volume: the cylinder's share is L / (L + 4r/3).

@@ -9,6 +9,7 @@ internal struct ContactConstraint
     public ConstraintRow Normal, Tangent1, Tangent2;
     public FixedPoint TargetSpeed; // the normal separation speed the solver aims for
     public FixedPoint Friction;
+    public bool AStill; // A is kinematic with zero velocities, so its terms drop out
 }
 
 // The speed along one direction at the contact and the impulse that changes it, with the cross products

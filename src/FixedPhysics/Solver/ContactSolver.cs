@@ -70,12 +70,14 @@ internal sealed class ContactSolver
         FixedVector3 tangent1 = Segments.Perpendicular(contact.Normal);
         c.A = a;
         c.B = b;
-        Row(ref c.Normal, a, b, offsetA, offsetB, contact.Normal);
-        Row(ref c.Tangent1, a, b, offsetA, offsetB, tangent1);
-        Row(ref c.Tangent2, a, b, offsetA, offsetB, FixedVector3.Cross(contact.Normal, tangent1));
+        // A kinematic body keeps its velocities through the solve; standing still, its terms are exact zeros and are left out.
+        c.AStill = !a.IsDynamic && a.LinearVelocity == FixedVector3.Zero && a.AngularVelocity == FixedVector3.Zero;
+        Row(ref c.Normal, a, b, offsetA, offsetB, contact.Normal, c.AStill);
+        Row(ref c.Tangent1, a, b, offsetA, offsetB, tangent1, c.AStill);
+        Row(ref c.Tangent2, a, b, offsetA, offsetB, FixedVector3.Cross(contact.Normal, tangent1), c.AStill);
 
-        FixedVector3 relative = b.LinearVelocity + FixedVector3.Cross(b.AngularVelocity, offsetB) -
-                                a.LinearVelocity - FixedVector3.Cross(a.AngularVelocity, offsetA);
+        FixedVector3 relative = b.LinearVelocity + FixedVector3.Cross(b.AngularVelocity, offsetB);
+        if (!c.AStill) relative = relative - a.LinearVelocity - FixedVector3.Cross(a.AngularVelocity, offsetA);
         FixedPoint approach = FixedVector3.Dot(relative, contact.Normal);
         FixedPoint depth = contact.Depth;
         c.TargetSpeed = FixedPoint.Zero;
@@ -94,10 +96,11 @@ internal sealed class ContactSolver
 
     // A kinematic body's inverse inertia and mass are zero, so its spin and its share of the row's mass are
     // exactly zero and are not worked out.
-    private static void Row(ref ConstraintRow row, RigidBody a, RigidBody b, FixedVector3 offsetA, FixedVector3 offsetB, FixedVector3 direction)
+    private static void Row(ref ConstraintRow row, RigidBody a, RigidBody b, FixedVector3 offsetA, FixedVector3 offsetB, FixedVector3 direction,
+        bool aStill)
     {
         row.Direction = direction;
-        row.AngularA = FixedVector3.Cross(offsetA, direction);
+        row.AngularA = aStill ? FixedVector3.Zero : FixedVector3.Cross(offsetA, direction);
         row.AngularB = FixedVector3.Cross(offsetB, direction);
         row.Impulse = FixedPoint.Zero;
         FixedPoint k = a.InverseMass + b.InverseMass;
@@ -119,30 +122,34 @@ internal sealed class ContactSolver
     private static void SolveOne(ref ContactConstraint c)
     {
         ref ConstraintRow n = ref c.Normal;
-        FixedPoint total = FixedPoint.Max(n.Impulse + (c.TargetSpeed - Speed(c.A, c.B, in n)) * n.Mass, 0);
+        FixedPoint total = FixedPoint.Max(n.Impulse + (c.TargetSpeed - Speed(c.A, c.B, in n, c.AStill)) * n.Mass, 0);
         Apply(c.A, c.B, in n, total - n.Impulse);
         n.Impulse = total;
 
         FixedPoint limit = c.Friction * n.Impulse;
-        SolveTangent(c.A, c.B, ref c.Tangent1, limit);
-        SolveTangent(c.A, c.B, ref c.Tangent2, limit);
+        SolveTangent(c.A, c.B, ref c.Tangent1, limit, c.AStill);
+        SolveTangent(c.A, c.B, ref c.Tangent2, limit, c.AStill);
     }
 
-    private static void SolveTangent(RigidBody a, RigidBody b, ref ConstraintRow row, FixedPoint limit)
+    private static void SolveTangent(RigidBody a, RigidBody b, ref ConstraintRow row, FixedPoint limit, bool aStill)
     {
-        FixedPoint total = FixedPoint.Clamp(row.Impulse - Speed(a, b, in row) * row.Mass, -limit, limit);
+        // Within a zero limit the clamp gives zero whatever the speed.
+        FixedPoint total = limit.RV == 0 ? FixedPoint.Zero : FixedPoint.Clamp(row.Impulse - Speed(a, b, in row, aStill) * row.Mass, -limit, limit);
         Apply(a, b, in row, total - row.Impulse);
         row.Impulse = total;
     }
 
-    // Speed of B relative to A along the row's direction at the contact.
-    private static FixedPoint Speed(RigidBody a, RigidBody b, in ConstraintRow row) =>
-        FixedVector3.Dot(b.LinearVelocity - a.LinearVelocity, row.Direction) +
-        FixedVector3.Dot(b.AngularVelocity, row.AngularB) - FixedVector3.Dot(a.AngularVelocity, row.AngularA);
+    // Speed of B relative to A along the row's direction at the contact (A's terms are zero while it stands still).
+    private static FixedPoint Speed(RigidBody a, RigidBody b, in ConstraintRow row, bool aStill) => aStill
+        ? FixedVector3.Dot(b.LinearVelocity, row.Direction) + FixedVector3.Dot(b.AngularVelocity, row.AngularB)
+        : FixedVector3.Dot(b.LinearVelocity - a.LinearVelocity, row.Direction) +
+          FixedVector3.Dot(b.AngularVelocity, row.AngularB) - FixedVector3.Dot(a.AngularVelocity, row.AngularA);
 
-    // The impulse pushes B along the direction and A against it; kinematic bodies do not move.
+    // The impulse pushes B along the direction and A against it; kinematic bodies do not move. A zero impulse
+    // changes nothing (its products are exact zeros).
     private static void Apply(RigidBody a, RigidBody b, in ConstraintRow row, FixedPoint impulse)
     {
+        if (impulse.RV == 0) return;
         if (a.IsDynamic)
         {
             a.LinearVelocity -= row.Direction * (impulse * a.InverseMass);

@@ -19,6 +19,11 @@ public sealed partial class DumpHelper
     public Dictionary<int, StringBuilder>? _tick2RawFrameData = new();
     public Dictionary<int, StringBuilder>? _tick2OverrideFrameData = new();
 
+    // Simulated ticks' texts move here at the tick's end, and their emptied builder serves the next new tick.
+    private readonly DumpTextStore _finished = new();
+    private StringBuilder? _spare;
+    private int? _simulatedTick;
+
     public DumpHelper(World? world) => mWorld = world;
 
     public int Tick => mWorld?.clientTick ?? 0;
@@ -34,7 +39,8 @@ public sealed partial class DumpHelper
         }
         if (!_tick2RawFrameData.TryGetValue(tick, out var sb))
         {
-            _tick2RawFrameData[tick] = sb = new StringBuilder();
+            _tick2RawFrameData[tick] = sb = _spare ?? new StringBuilder();
+            _spare = null;
         }
         curSB = sb;
         return sb;
@@ -48,6 +54,7 @@ public sealed partial class DumpHelper
         {
             return;
         }
+        _simulatedTick = tick;
         sb.Append("Tick : ").Append(tick.ToString(CultureInfo.InvariantCulture)).Append(Rule).Append('\n');
         sb.Append("Simulate Frame : ").Append(Rule).Append('\n');
         frame.DumpFrame(sb);
@@ -81,7 +88,18 @@ public sealed partial class DumpHelper
         sb.Append(text).Append('\n');
     }
 
-    public void FrameEnd() => curSB = null;
+    /// <summary>Ends the tick: what the simulated tick's text holds so far is kept aside; later lines for it follow that.</summary>
+    public void FrameEnd()
+    {
+        curSB = null;
+        if (_simulatedTick is { } tick && _tick2RawFrameData is not null && _tick2RawFrameData.TryGetValue(tick, out var sb))
+        {
+            _finished.Add(tick, sb);
+            _tick2RawFrameData[tick] = new StringBuilder();
+            _spare = sb.Clear();
+        }
+        _simulatedTick = null;
+    }
 
     /// <summary>
     /// The texts of ticks 0 to the current one in tick order, each followed by a line end; texts of
@@ -98,10 +116,18 @@ public sealed partial class DumpHelper
         {
             if (_tick2RawFrameData.TryGetValue(tick, out var sb))
             {
+                _finished.AppendTo(all, tick);
                 all.Append(sb).Append('\n');
             }
         }
         return all.ToString();
+    }
+
+    /// <summary>Lets go of the kept texts once the world has ended, written or not.</summary>
+    public void Release()
+    {
+        _finished.Clear();
+        _spare = null;
     }
 
     /// <summary>Writes the dump file under a new name and empties the keeper; returns the file's path, or
@@ -121,6 +147,8 @@ public sealed partial class DumpHelper
         _tick2RawFrameData = null;
         _tick2OverrideFrameData?.Clear();
         _tick2OverrideFrameData = null;
+        _finished.Clear();
+        _spare = null;
         return path;
     }
 }

@@ -302,6 +302,7 @@ public sealed partial class World : IWorld
         }
         mRecordHelper = null;
         Write("Dump", () => mDumpHelper?.DumpAll(Host));
+        mDumpHelper?.Release();
         mDumpHelper = null;
         mFrameBuffer?.DoDestory();
         mFrameBuffer = null;

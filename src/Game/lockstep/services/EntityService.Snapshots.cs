@@ -13,10 +13,13 @@ public sealed partial class EntityService : ITimeMachine, IHashCode, IDumpStr
     // Every tick's snapshot is kept until the world ends.
     public Dictionary<int, Serializer> _tick2Backup = new();
 
+    // Snapshots of a match are much alike: each writer starts as large as the last one ended.
+    private int _backupSize = Serializer.InitialSize;
+
     /// <summary>Hero count, each hero's body, ball count, each ball's body; a fresh writer per tick.</summary>
     public void Backup(int tick)
     {
-        var writer = new Serializer();
+        var writer = new Serializer(_backupSize);
         var heroes = GetHeros();
         writer.Write(heroes.Length);
         foreach (var hero in heroes)
@@ -30,6 +33,7 @@ public sealed partial class EntityService : ITimeMachine, IHashCode, IDumpStr
             ball.WriteBackup(writer);
         }
         _tick2Backup[tick] = writer;
+        _backupSize = Math.Max(writer.Length, Serializer.InitialSize);
     }
 
     /// <summary>
