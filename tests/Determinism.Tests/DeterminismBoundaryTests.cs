@@ -1,3 +1,5 @@
+using Tests.Shared.Builds;
+
 namespace Determinism.Tests;
 
 // The code whose state a tick changes, backs up, hashes or dumps must give the same result on every
@@ -52,18 +54,8 @@ public class DeterminismBoundaryTests
     [Fact]
     public void Tick_code_uses_nothing_that_differs_between_machines_or_runs()
     {
-        var findings = new DeterminismScan(RepositoryRoot(), TickFolders, ViewFolderNames, Exemptions).Run();
+        var findings = new DeterminismScan(Checkout.Root, TickFolders, ViewFolderNames, Exemptions).Run();
 
         Assert.True(findings.Count == 0, string.Join(Environment.NewLine, findings));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Game.slnx")))
-                return folder.FullName;
-        }
-        throw new InvalidOperationException($"No Game.slnx above {AppContext.BaseDirectory}.");
     }
 }

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Resources;
 using Game.UI;
+using Tests.Shared.Builds;
 
 namespace Game.Tests.UI;
 
@@ -14,7 +15,7 @@ namespace Game.Tests.UI;
 public sealed class ContentLayoutTests : IDisposable
 {
     // The layouts as written, beside the solution; the game reads them from its packed bundles.
-    private static readonly string Bundles = Path.Combine(SolutionFolder(), "content", "Bundles");
+    private static readonly string Bundles = Path.Combine(Checkout.Root, "content", "Bundles");
     private const string PanelFolder = "Assets/Res/Prefabs/UI/Panel/";
 
     // Fields the code fills later or never reads, by type and field name or its start: the tutorial
@@ -41,14 +42,6 @@ public sealed class ContentLayoutTests : IDisposable
     private readonly HomeStage _game = new();
 
     public void Dispose() => _game.Dispose();
-
-    private static string SolutionFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-                return dir.FullName;
-        throw new InvalidOperationException("The tests run outside the solution's folder.");
-    }
 
     private static IEnumerable<string> Files(string folder) =>
         Directory.GetFiles(Path.Combine(Bundles, folder), "*.prefab").Select(f => folder + Path.GetFileName(f)).Order(StringComparer.Ordinal);

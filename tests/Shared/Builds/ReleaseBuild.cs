@@ -13,10 +13,7 @@ internal static class ReleaseBuild
     /// <param name="project">The project's path from the checkout's root.</param>
     public static void Into(string project, string folder)
     {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Game.slnx")))
-            root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar))
-                ?? throw new InvalidOperationException("the test runs outside the repository: " + AppContext.BaseDirectory);
+        var root = Checkout.Root;
         using var turn = TakeTurn();
         using var build = Process.Start(new ProcessStartInfo("dotnet",
             ["build", Path.Combine(root, project), "-c", "Release", "-o", folder, "-v", "quiet", "-nologo"])
